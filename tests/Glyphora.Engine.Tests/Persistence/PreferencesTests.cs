@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Logging;
+
+namespace Glyphora.Engine.Tests;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private const string WriterVariable = "GLYPHORA_TEST_PREFERENCES_WRITER";
+
+    private readonly TempFolder folder = new();
+    private readonly Messages log = [];
+
+    private string FilePath => folder["preferences.db"];
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Values_come_back_with_their_types()
+    {
+        using (var first = Open())
+        {
+            first.SetInt("gold", -7);
+            first.SetFloat("whole", 2f);
+            first.SetFloat("tenth", 0.1f);
+            first.SetFloat("broken", float.NaN);
+            first.SetString("digits", "007");
+            first.SetString("na'me", "Əли\0ş");
+        }
+
+        using var second = Open();
+        Assert.Equal(-7, second.GetInt("gold"));
+        Assert.Equal((2f, 0.1f), (second.GetFloat("whole"), second.GetFloat("tenth")));
+        Assert.Equal(("007", "Əли\0ş"), (second.GetString("digits"), second.GetString("na'me")));
+        Assert.Equal((5, 5, "none"), (second.GetInt("digits", 5), second.GetInt("whole", 5), second.GetString("gold", "none")));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void Deleted_keys_stay_deleted()
+    {
+        using (var first = Open())
+        {
+            first.SetInt("old", 1);
+            first.Save();
+            first.DeleteAll();
+            first.SetInt("kept", 2);
+            first.SetInt("dropped", 3);
+            first.Save();
+            first.DeleteKey("dropped");
+        }
+
+        using var second = Open();
+        Assert.Equal(["kept"], ((string[])["old", "kept", "dropped"]).Where(second.HasKey));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_file_is_set_aside_reported_and_replaced(int damagedFrom)
+    {
+        using (var first = Open())
+            first.SetInt("gold", 1);
+        var bytes = File.ReadAllBytes(FilePath);
+        bytes.AsSpan(damagedFrom).Fill(0x55);
+        File.WriteAllBytes(FilePath, bytes);
+        File.WriteAllText(FilePath + ".damaged-1", "an earlier one");
+
+        using (var second = Open())
+        {
+            Assert.False(second.HasKey("gold"));
+            second.SetInt("gold", 2);
+        }
+
+        using var third = Open();
+        Assert.Equal(2, third.GetInt("gold"));
+        Assert.Equal(bytes, File.ReadAllBytes(FilePath + ".damaged-2"));
+        Assert.Contains("damaged-2", Assert.Single(log));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_opened_is_not_taken_for_damaged()
+    {
+        Directory.CreateDirectory(FilePath);
+        Assert.Throws<IOException>(Open);
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_save_among_many_keys_writes_only_what_changed()
+    {
+        using (var first = Open())
+            for (var i = 0; i < 30_000; i++)
+                first.SetInt($"key{i}", i);
+
+        using var second = Open();
+        second.SetInt("key15000", -1);
+        second.Save();
+
+        Assert.InRange(new FileInfo(FilePath + "-wal").Length, 1, 8 * 4096);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(700)]
+    public void A_killed_process_loses_no_save_and_leaves_none_half_done(int savesBeforeKill)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        start.ArgumentList.Add(typeof(PreferencesTests).Assembly.Location);
+        start.Environment[WriterVariable] = FilePath;
+        using var writer = Process.Start(start)!;
+        for (var i = 0; i < savesBeforeKill; i++)
+            writer.StandardOutput.ReadLine();
+        writer.Kill();
+        var confirmed = savesBeforeKill + writer.StandardOutput.ReadToEnd().Count('\n');
+        writer.WaitForExit();
+
+        using var survivor = Open();
+        Assert.InRange(survivor.GetInt("level"), confirmed, confirmed + 1);
+        Assert.Equal(survivor.GetInt("level"), survivor.GetInt("gold"));
+        Assert.Empty(log);
+    }
+
+    /// <summary>Turns a second copy of this test program into the process that is killed.</summary>
+    [ModuleInitializer]
+    internal static void WriteUntilKilled()
+    {
+        if (Environment.GetEnvironmentVariable(WriterVariable) is not { } path)
+            return;
+        var preferences = Preferences.Open(path, new Messages());
+        for (var i = 1; ; i++)
+        {
+            preferences.SetInt("level", i);
+            preferences.SetInt("gold", i);
+            preferences.Save();
+            Console.WriteLine();
+        }
+    }
+
+    private Preferences Open() => Preferences.Open(FilePath, log);
+
+    private sealed class Messages : List<string>, ILogger
+    {
+        public IDisposable? BeginScope<T>(T state)
+            where T : notnull => null;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        public void Log<T>(LogLevel level, EventId id, T state, Exception? error, Func<T, Exception?, string> format) =>
+            Add(format(state, error));
+    }
+}
