@@ -1,0 +1,37 @@
+namespace Glyphora.Levels;
+
+/// <summary>A language of the game. Names and values are stored and sent, so neither may change.</summary>
+public enum Language : byte
+{
+    AZ,
+    BR,
+    BU,
+    CH,
+    CS,
+    DA,
+    DE,
+    EN,
+    ES,
+    FI,
+    FR,
+    GR,
+    HR,
+    HU,
+    ID,
+    IT,
+    JPH,
+    JPK,
+    LT,
+    MA,
+    NL,
+    NO,
+    PL,
+    PT,
+    RO,
+    RU,
+    SE,
+    SK,
+    SL,
+    TR,
+    UK,
+}
