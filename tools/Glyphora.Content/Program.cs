@@ -1,7 +1,10 @@
 using System.CommandLine;
 using Glyphora.Content;
+using Glyphora.Content.Pictures;
 
 var root = new RootCommand("Turns content/ and open data into resources/.");
+root.Add(FontCommand.Create());
+root.Add(PicturesCommand.Create());
 
 try
 {
