@@ -1,10 +1,12 @@
 using System.CommandLine;
 using Glyphora.Content;
+using Glyphora.Content.Texts;
 using Glyphora.Content.Pictures;
 
 var root = new RootCommand("Turns content/ and open data into resources/.");
 root.Add(FontCommand.Create());
 root.Add(PicturesCommand.Create());
+root.Add(TextsCommand.Create());
 
 try
 {
