@@ -8,7 +8,7 @@ public interface ICrashReporter
     /// <summary>Sets a value that goes with every later report.</summary>
     void SetCustomKey(string key, string value);
 
-    /// <summary>Leaves a line that goes with the next report.</summary>
+    /// <summary>Leaves a line that helps to explain the next report.</summary>
     void Log(string message);
 
     void LogException(Exception exception);

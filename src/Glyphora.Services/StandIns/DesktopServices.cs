@@ -1,0 +1,28 @@
+namespace Glyphora.Services;
+
+/// <summary>Makes the services of a desktop, where stand-ins take the place of the phone's SDKs.</summary>
+public static class DesktopServices
+{
+    public static GameServices Create(StandInOptions options, ICloud cloud, IKeyStore keyStore)
+    {
+        var consent = new ConsentStandIn(options);
+        return new()
+        {
+            Settings = options.Settings,
+            Cloud = cloud,
+            ProviderSignIn = new ProviderSignInStandIn(options, cloud.Accounts, keyStore),
+            KeyStore = keyStore,
+            Ads = new AdsStandIn(options),
+            Store = new StoreStandIn(options),
+            ConsentMessage = consent,
+            ConsentPlatform = consent,
+            Analytics = new AnalyticsLog(new(options, "analytics")),
+            Attribution = new AttributionLog(new(options, "attribution")),
+            Social = new SocialEventLog(new(options, "social")),
+            Crashes = new CrashLog(new(options, "crashes")),
+            Notifications = new NotificationLog(new(options, "notifications")),
+            Reachability = new BackendReachability(cloud.Connection),
+            Device = new DesktopDevice(options.DataFolder),
+        };
+    }
+}
