@@ -1,1 +1,5 @@
-return 0;
+using Glyphora.Desktop;
+
+var root = PlayCommand.Create();
+
+return await CommandLine.Run(root, args);

@@ -1,0 +1,22 @@
+using System.CommandLine;
+
+namespace Glyphora.Desktop;
+
+/// <summary>What the program does when given no command: it opens the game's window.</summary>
+internal static class PlayCommand
+{
+    public static RootCommand Create()
+    {
+        var data = CommandLine.DataOption();
+        var server = CommandLine.ServerOption();
+        var command = new RootCommand("Glyphora, a word-puzzle game.") { data, server };
+        command.SetAction(args => Play(args.GetRequiredValue(data), args.GetValue(server)));
+        return command;
+    }
+
+    // PENDING(host): the window.
+    private static void Play(string dataPath, Uri? server)
+    {
+        using var data = DataFolder.Open(dataPath);
+    }
+}
