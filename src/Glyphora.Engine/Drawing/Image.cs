@@ -1,0 +1,124 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Glyphora.Engine;
+
+/// <summary>Shows a <see cref="Engine.Picture"/>, multiplied by its colour. Without a picture it shows nothing.</summary>
+public class Image : Graphic
+{
+    private const int LargestRendition = 4096;
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private SKColorFilter? tint;
+    private Color tinted = Color.White;
+    private SKSizeI lastSize;
+    private long lastFrame = long.MinValue;
+
+    public Image(Picture? picture = null) => Picture = picture;
+
+    /// <summary>Shows a built-in picture, which must exist.</summary>
+    public Image(string path)
+        : this(Assets.Picture(path) ?? throw new FileNotFoundException($"There is no picture {path}.")) { }
+
+    public Picture? Picture
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public ImageFit Fit
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public float CornerRadius
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>How much of it shows, from the left.</summary>
+    public float FillAmount
+    {
+        get;
+        set => Change(ref field, Math.Clamp(value, 0, 1));
+    } = 1;
+
+    protected internal override void Paint(SKCanvas canvas, float opacity)
+    {
+        if (Picture is not { } picture)
+            return;
+        var target = Place(picture.Size);
+        var matrix = canvas.TotalMatrix;
+        var size = new SKSizeI(
+            Pixels(target.Width * float.Hypot(matrix.ScaleX, matrix.SkewY)),
+            Pixels(target.Height * float.Hypot(matrix.SkewX, matrix.ScaleY))
+        );
+        var resting = size == lastSize || Clock.Frame > lastFrame + 2;
+        (lastSize, lastFrame) = (size, Clock.Frame);
+        var rendition = picture.Rendition(size.Width, size.Height, exact: resting);
+        if (!resting)
+            Invalidate(); // One more frame once it has stopped growing, to show it sharp.
+
+        if (CornerRadius > 0)
+        {
+            using var corners = new SKRoundRect(SKRect.Intersect(Area, target), CornerRadius);
+            canvas.ClipRoundRect(corners, antialias: true);
+        }
+        else if (Fit == ImageFit.Cover)
+        {
+            canvas.ClipRect(Area);
+        }
+        if (FillAmount < 1)
+            canvas.ClipRect(SKRect.Create(Area.Width * FillAmount, Area.Height));
+
+        var paint = Fill(Color.White.WithAlpha(opacity));
+        paint.ColorFilter = Tint();
+        var upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
+        var place = matrix.MapRect(target);
+        if (upright && Math.Abs(rendition.Width - place.Width) < 1 && Math.Abs(rendition.Height - place.Height) < 1)
+        {
+            // Pixel for pixel, which is a plain copy.
+            canvas.ResetMatrix();
+            canvas.DrawImage(
+                rendition,
+                MathF.Round(place.Left),
+                MathF.Round(place.Top),
+                SKSamplingOptions.Default,
+                paint
+            );
+        }
+        else
+        {
+            canvas.DrawImage(rendition, target, Smooth, paint);
+        }
+    }
+
+    private static int Pixels(float length) => Math.Clamp((int)MathF.Ceiling(length - 0.01f), 1, LargestRendition);
+
+    private SKRect Place(Vector2 natural)
+    {
+        var room = Node.Size;
+        var ratio = room / natural;
+        var size = Fit switch
+        {
+            ImageFit.Contain => natural * Math.Min(ratio.X, ratio.Y),
+            ImageFit.Cover => natural * Math.Max(ratio.X, ratio.Y),
+            _ => room,
+        };
+        return SKRect.Create((room.X - size.X) / 2, (room.Y - size.Y) / 2, size.X, size.Y);
+    }
+
+    private SKColorFilter? Tint()
+    {
+        var color = Color.WithAlpha(1);
+        if (color != tinted)
+        {
+            tinted = color;
+            tint?.Dispose();
+            tint = color == Color.White ? null : SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        }
+        return tint;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Glyphora.Engine;
+
+/// <summary>How a picture meets a rectangle of another shape.</summary>
+public enum ImageFit
+{
+    /// <summary>All of it shows, as large as fits.</summary>
+    Contain,
+
+    /// <summary>It fills the rectangle and loses what sticks out.</summary>
+    Cover,
+
+    Stretch,
+}

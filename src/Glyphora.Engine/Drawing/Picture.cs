@@ -1,0 +1,177 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Glyphora.Engine;
+
+/// <summary>
+/// A photograph or a vector drawing. Scaling is the slow part of drawing on the CPU, so it keeps a few renditions at
+/// the sizes it is shown in. Its pixels come and go as memory allows; nobody has to dispose of it.
+/// </summary>
+public sealed class Picture
+{
+    private const int MostRenditions = 4;
+
+    private readonly byte[]? encoded;
+    private readonly Action<SKCanvas>? drawing;
+    private readonly List<SKImage> renditions = [];
+    private SKImage? pixels;
+
+    private Picture(Vector2 size, byte[]? encoded = null, SKImage? pixels = null, Action<SKCanvas>? drawing = null) =>
+        (Size, this.encoded, this.pixels, this.drawing) = (size, encoded, pixels, drawing);
+
+    public Vector2 Size { get; }
+
+    public int Width => (int)Size.X;
+
+    public int Height => (int)Size.Y;
+
+    /// <summary>The memory that <see cref="Release"/> would free.</summary>
+    internal long ReleasableBytes { get; private set; }
+
+    internal long LastUsed { get; set; }
+
+    /// <summary>A drawing made in code, in a space of the given size with y growing downwards.</summary>
+    public static Picture Draw(float width, float height, Action<SKCanvas> drawing) =>
+        new(new Vector2(width, height), drawing: drawing);
+
+    /// <summary>Decodes a JPEG or PNG; null when it is damaged or cut short. Slow, and safe on any thread.</summary>
+    public static Picture? Decode(byte[] bytes)
+    {
+        if (DecodePixels(bytes) is not { } image)
+            return null;
+        var picture = new Picture(new Vector2(image.Width, image.Height), bytes, image);
+        picture.Account();
+        return picture;
+    }
+
+    /// <summary>Makes a picture of pixels in rows from the top.</summary>
+    public static Picture FromPixels(int width, int height, SKColor[] colors)
+    {
+        using var bitmap = new SKBitmap(width, height) { Pixels = colors };
+        return From(SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>The pixels in rows from the top.</summary>
+    public SKColor[] GetPixels()
+    {
+        using var image = Render(Width, Height);
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Pixels;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>Paints it straight into a rectangle, as a part of another drawing.</summary>
+    public void Paint(SKCanvas canvas, SKRect area)
+    {
+        var state = canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / Size.X, area.Height / Size.Y);
+        if (drawing is not null)
+        {
+            drawing(canvas);
+        }
+        else
+        {
+            // Plain filtering skips pixels when it shrinks by more than half.
+            var mipmaps = canvas.TotalMatrix.ScaleX < 0.45f ? SKMipmapMode.Nearest : SKMipmapMode.None;
+            pixels ??= DecodePixels(encoded!);
+            canvas.DrawImage(pixels, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, mipmaps));
+            Account();
+        }
+        canvas.RestoreToCount(state);
+    }
+
+    internal static Picture From(SKImage image) => new(new Vector2(image.Width, image.Height), pixels: image);
+
+    internal static Picture? Load(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        if (!file.EndsWith(".skp", StringComparison.Ordinal))
+            return Decode(bytes);
+        if (SKPicture.Deserialize(bytes) is not { CullRect: var box } vector)
+            return null;
+        return Draw(box.Width, box.Height, canvas => canvas.DrawPicture(vector, -box.Left, -box.Top));
+    }
+
+    /// <summary>A rendition of exactly that size, or, while the size keeps changing, any that will scale well.</summary>
+    internal SKImage Rendition(int width, int height, bool exact)
+    {
+        LastUsed = Stage.Current.Frame;
+        SKImage? near = null;
+        foreach (var rendition in renditions)
+        {
+            if (rendition.Width == width && rendition.Height == height)
+                return rendition;
+            if (rendition.Height >= height * 0.8f && (near is null || rendition.Height < near.Height))
+                near = rendition;
+        }
+        if (!exact && near is not null)
+            return near;
+
+        if (renditions.Count == MostRenditions)
+        {
+            renditions[0].Dispose();
+            renditions.RemoveAt(0);
+        }
+        var headroom = exact ? 1 : 1.3f;
+        renditions.Add(Render((int)(width * headroom), (int)(height * headroom)));
+        Account();
+        return renditions[^1];
+    }
+
+    internal void Release()
+    {
+        renditions.ForEach(static rendition => rendition.Dispose());
+        renditions.Clear();
+        if (encoded is not null)
+        {
+            pixels?.Dispose();
+            pixels = null;
+        }
+        ReleasableBytes = 0;
+    }
+
+    private static SKImage? DecodePixels(byte[] bytes)
+    {
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+        var alpha = codec.Info.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha)
+        );
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private SKImage Render(int width, int height)
+    {
+        if (drawing is null)
+            pixels ??= DecodePixels(encoded!);
+        var alpha = pixels?.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
+        Paint(surface.Canvas, SKRect.Create(width, height));
+        return surface.Snapshot();
+    }
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var image = Render(Width, Height);
+        using var data = image.Encode(format, quality);
+        return data.ToArray();
+    }
+
+    private void Account()
+    {
+        ReleasableBytes = renditions.Sum(static image => image.Info.BytesSize64);
+        if (encoded is not null && pixels is not null)
+            ReleasableBytes += pixels.Info.BytesSize64;
+        Stage.Current.Pictures.Track(this);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Glyphora.Engine;
+
+/// <summary>
+/// Flattens the scene into a list of strokes and paints them. Comparing the list with the last frame's tells which
+/// pixels changed, so a pulsing button costs only its own place.
+/// </summary>
+internal sealed class Renderer(Stage stage)
+{
+    private static readonly SKColor Backdrop = new(0x14, 0x1b, 0x36);
+
+    private readonly SceneWalk walk = new();
+    private List<Stroke> strokes = [];
+    private List<Stroke> previous = [];
+    private Viewport viewport;
+
+    public SKRectI Draw(SKCanvas canvas, bool onlyChanges)
+    {
+        onlyChanges &= viewport == stage.Viewport;
+        viewport = stage.Viewport;
+        var window = SKRect.Create(viewport.Width, viewport.Height);
+        Flatten(window);
+        var damage = SKRectI.Ceiling(onlyChanges ? Damage() : window, outwards: true);
+        if (damage.IsEmpty)
+            return damage;
+
+        var outer = canvas.Save();
+        canvas.ClipRect(damage);
+        canvas.Clear(Backdrop);
+        foreach (var stroke in strokes)
+        {
+            if (!stroke.Pixels.IntersectsWith(damage))
+                continue;
+            var state = canvas.Save();
+            canvas.ClipRect(stroke.Pixels);
+            var m = stroke.Matrix;
+            canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            stage.Guard(static job => job.stroke.Graphic.Paint(job.canvas, job.stroke.Opacity), (stroke, canvas));
+            canvas.RestoreToCount(state);
+        }
+        canvas.RestoreToCount(outer);
+        return damage;
+    }
+
+    private void Flatten(SKRect window)
+    {
+        (strokes, previous) = (previous, strokes);
+        strokes.Clear();
+        var toPixels = viewport.WorldToPixels;
+        foreach (var placed in walk.InDrawingOrder(stage.Root))
+        {
+            var components = placed.Node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not Graphic { Enabled: true } graphic)
+                    continue;
+                var opacity = Math.Min(placed.Alpha * graphic.Alpha, 1);
+                if (opacity < 1 / 255f)
+                    continue;
+                var rect = placed.Node.Rect;
+                var matrix = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * placed.World * toPixels;
+                var bounds = graphic.Bounds;
+                var pixels = Pixels(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height), matrix);
+                pixels = SKRectI.Ceiling(SKRect.Inflate(pixels, 1, 1), outwards: true);
+                pixels.Intersect(placed.Clip is { } clip ? SKRectI.Round(Pixels(clip, toPixels)) : window);
+                if (pixels.IntersectsWith(window) && matrix.GetDeterminant() != 0)
+                    strokes.Add(new Stroke(graphic, graphic.Revision, matrix, rect.Size, opacity, pixels));
+            }
+        }
+    }
+
+    // Whatever lies between the lists' common beginning and common end has changed, moved, come or gone.
+    private SKRect Damage()
+    {
+        var damage = SKRect.Empty;
+        int first = 0,
+            last = strokes.Count - 1,
+            lastBefore = previous.Count - 1;
+        for (; first <= last && first <= lastBefore && strokes[first].Graphic == previous[first].Graphic; first++)
+            Compare(strokes[first], previous[first]);
+        for (; last >= first && lastBefore >= first && strokes[last].Graphic == previous[lastBefore].Graphic; )
+            Compare(strokes[last--], previous[lastBefore--]);
+        for (var i = first; i <= last; i++)
+            Include(strokes[i]);
+        for (var i = first; i <= lastBefore; i++)
+            Include(previous[i]);
+        return SKRect.Intersect(damage, SKRect.Create(viewport.Width, viewport.Height));
+
+        void Compare(Stroke now, Stroke before)
+        {
+            if (now == before)
+                return;
+            Include(now);
+            Include(before);
+        }
+
+        void Include(Stroke stroke) => damage = damage.IsEmpty ? stroke.Pixels : SKRect.Union(damage, stroke.Pixels);
+    }
+
+    private static SKRect Pixels(Rect rect, Matrix3x2 matrix)
+    {
+        var (min, size) = rect.Transform(matrix);
+        return SKRect.Create(min.X, min.Y, size.X, size.Y);
+    }
+
+    private readonly record struct Stroke(
+        Graphic Graphic,
+        int Revision,
+        Matrix3x2 Matrix,
+        Vector2 Size,
+        float Opacity,
+        SKRect Pixels
+    );
+}

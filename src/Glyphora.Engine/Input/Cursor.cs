@@ -1,0 +1,8 @@
+namespace Glyphora.Engine;
+
+public enum Cursor
+{
+    Arrow,
+    Hand,
+    Text,
+}

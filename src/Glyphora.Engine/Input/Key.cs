@@ -1,0 +1,18 @@
+namespace Glyphora.Engine;
+
+/// <summary>The editing keys, and the shortcuts that a host makes of its platform's key combinations.</summary>
+public enum Key
+{
+    Enter,
+    Escape,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+    SelectAll,
+    Copy,
+    Cut,
+    Paste,
+}
