@@ -28,7 +28,7 @@ public static class Platform
     public static ICrashReporter Crashes => Services.Crashes;
     public static INotifications Notifications => Services.Notifications;
     public static IReachability Reachability => Services.Reachability;
-    public static IDevice Device => Services.Device;
+    public static IDeviceBridge Device => Services.Device;
 
     public static Task<DependencyStatus> CheckDependencies() => Services.CheckDependencies();
 }

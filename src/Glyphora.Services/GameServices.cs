@@ -17,7 +17,7 @@ public sealed record GameServices
     public required ICrashReporter Crashes { get; init; }
     public required INotifications Notifications { get; init; }
     public required IReachability Reachability { get; init; }
-    public required IDevice Device { get; init; }
+    public required IDeviceBridge Device { get; init; }
 
     /// <summary>Finds out whether the backend SDK can run on this device.</summary>
     public Func<Task<DependencyStatus>> CheckDependencies { get; init; } =

@@ -4,7 +4,7 @@ namespace Glyphora.Services;
 /// Answers as a recent Android phone would, so that every feature is on. The wallpaper is kept as a picture in the
 /// data folder; what a desktop cannot do is left undone.
 /// </summary>
-internal sealed class DesktopDevice(string dataFolder) : IDevice
+internal sealed class DesktopDevice(string dataFolder) : IDeviceBridge
 {
     public DevicePlatform Platform => DevicePlatform.Android;
     public int ApiLevel => 34;
@@ -12,7 +12,8 @@ internal sealed class DesktopDevice(string dataFolder) : IDevice
     public bool IsSetWallpaperAllowed => true;
     public int SleepTimeout { get; set; } = -2;
 
-    public void SetWallpaper(string pngPath) => File.Copy(pngPath, Path.Combine(dataFolder, "wallpaper.png"), overwrite: true);
+    public void SetWallpaper(string pngPath) =>
+        File.Copy(pngPath, Path.Combine(dataFolder, "wallpaper.png"), overwrite: true);
 
     public void Vibrate(long milliseconds) { }
 

@@ -1,7 +1,7 @@
 namespace Glyphora.Services;
 
 /// <summary>What the game asks of the phone that it runs on.</summary>
-public interface IDevice
+public interface IDeviceBridge
 {
     DevicePlatform Platform { get; }
 

@@ -1,0 +1,7 @@
+namespace Vantrel.Cards;
+
+// PENDING(collection)
+public static class CardsConfig
+{
+    public static int GoldGenerationRateInHours => RemoteConfig.GetValue("GoldGenerationRateInHours", 24);
+}

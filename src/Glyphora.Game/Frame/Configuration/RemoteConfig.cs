@@ -1,0 +1,100 @@
+using System.Globalization;
+using Vantrel.Storage.Repositories;
+
+namespace Vantrel;
+
+/// <summary>
+/// The configuration fetched from the server: a global section, and one for each language that wins over it.
+/// <see cref="Config"/> names the keys and holds their defaults.
+/// </summary>
+public static class RemoteConfig
+{
+    internal const string UserIdKey = "vireo_user_id_key";
+    private const string UserIdKeyOld = "vireo.user_id_key";
+    private const string Global = "global";
+
+    private static readonly Dictionary<string, IReadOnlyDictionary<string, string>> storage = [];
+    private static bool globalConfigUpdated;
+
+    private static bool IsLanguageChosen => PlayerProgress.HasEvent(GameEvent.LanguageSelected);
+
+    /// <summary>Fetches the global section once a run and the language's every time; false if something failed.</summary>
+    public static async Task<bool> Initialize()
+    {
+        AS.APILevel = GetSDKInt();
+        try
+        {
+            CreateUserId();
+            if (!globalConfigUpdated)
+            {
+                var config = await new RemoteConfigRepository().GetGlobal();
+                AS.AdBanModel = await RemoteConfigRepository.CheckForAdBan(App.DeviceModel);
+                UpdateConfig(Global, config);
+                globalConfigUpdated = true;
+            }
+            await UpdateLanguageConfig();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+            return false;
+        }
+    }
+
+    public static async Task UpdateLanguageConfig()
+    {
+        if (!IsLanguageChosen)
+            return;
+        var language = LSh.Language;
+        UpdateConfig(language.ToString(), await new RemoteConfigRepository().Get(language));
+    }
+
+    /// <summary>Replaces a section. The copy on disk is only there to show what a player was given.</summary>
+    public static void UpdateConfig(string type, IReadOnlyDictionary<string, string> config)
+    {
+        storage[type] = config;
+        File.WriteAllText(Path.Combine(App.DataFolder, type + "-config.json"), Json.Serialize(config));
+    }
+
+    /// <summary>A value that does not convert gives the default, even if the global section has a good one.</summary>
+    public static T GetValue<T>(string key, T defaultValue)
+        where T : IParsable<T>
+    {
+        var text = (IsLanguageChosen ? Find(LSh.Language.ToString(), key) : null) ?? Find(Global, key);
+        // Invariant first: where the comma is the decimal sign, "1.5" would read as 15.
+        return
+            T.TryParse(text, CultureInfo.InvariantCulture, out var value)
+            || T.TryParse(text, CultureInfo.CurrentCulture, out value)
+            ? value
+            : defaultValue;
+    }
+
+    /// <summary>Makes sure that the installation has its random id.</summary>
+    public static void CreateUserId()
+    {
+        MoveOldUserId();
+        if (!App.Preferences.HasKey(UserIdKey))
+            App.Preferences.SetString(UserIdKey, Guid.NewGuid().ToString());
+    }
+
+    public static string UserId()
+    {
+        MoveOldUserId();
+        return App.Preferences.GetString(UserIdKey);
+    }
+
+    public static int GetSDKInt() => Platform.Device.ApiLevel is > 0 and var level ? level : AS.DefaultAPILevel;
+
+    private static string? Find(string section, string key) =>
+        storage.GetValueOrDefault(section)?.GetValueOrDefault(key);
+
+    private static void MoveOldUserId()
+    {
+        var store = App.Preferences;
+        if (!store.HasKey(UserIdKeyOld))
+            return;
+        store.SetString(UserIdKey, store.GetString(UserIdKeyOld));
+        store.DeleteKey(UserIdKeyOld);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vantrel;
+
+/// <summary>Something on screen that redraws its texts when the language changes.</summary>
+public interface ILocalisationChangedListener
+{
+    void LocalisationChanged();
+}

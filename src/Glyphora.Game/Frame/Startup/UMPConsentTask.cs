@@ -1,0 +1,7 @@
+namespace Vantrel.Init.Initializators;
+
+// PENDING(frame)
+public sealed class UMPConsentTask
+{
+    public static int TestValue { get; set; }
+}

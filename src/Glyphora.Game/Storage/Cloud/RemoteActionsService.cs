@@ -1,0 +1,98 @@
+using System.Collections;
+using Vantrel.Storage.Repositories;
+using Vantrel.Utils;
+
+namespace Vantrel.Storage;
+
+/// <summary>Applies what the operators have granted to this player, when the player asks for it in the settings.</summary>
+public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService>
+{
+    private const float ToastSeconds = 3;
+    private const float SecondsBetweenToasts = 2;
+
+    /// <summary>Each effect saves the store and gives its message, or null when it had nothing to do.</summary>
+    private static readonly Dictionary<string, Func<int, string?>> Effects = new()
+    {
+        ["ToLevel"] = MoveToLevel,
+        ["NoAds"] = _ => RemoveAds(),
+        ["Gold"] = AddGold,
+    };
+
+    private bool checking;
+
+    public void CheckRemote()
+    {
+        if (!checking && Platform.Accounts.CurrentUser is { } user)
+            Run(Check(user.UserId));
+    }
+
+    private IEnumerator Check(string currentUserId)
+    {
+        checking = true;
+        Navigation.ShowProgressBar();
+        yield return WaitForTask(RecordedUserIdRepository.Update(currentUserId, PlayerProgress.UserId), 0);
+        yield return Wait.Seconds(0.5f);
+        var read = RemoteActionsRepository.Read(PlayerProgress.UserId);
+        yield return WaitForTask(read, 0);
+
+        var messages = new List<string>();
+        if (read.GetAwaiter().GetResult() is { } actions)
+        {
+            foreach (var action in actions.Where(action => !action.Applied && Effects.ContainsKey(action.Action)))
+                yield return WaitForTask(ApplyAndMark(action, messages), 0);
+            yield return Wait.Seconds(0.5f);
+        }
+        Navigation.HideProgressBar();
+        checking = false;
+
+        foreach (var message in messages)
+        {
+            ToastMessageGlobal.Show(message, ToastSeconds, null);
+            yield return Wait.Seconds(SecondsBetweenToasts);
+        }
+    }
+
+    private static async Task ApplyAndMark(RemoteAction action, List<string> messages)
+    {
+        // Until the server has the mark, only this note keeps the next check from granting the action again.
+        // It reaches the disk with the effect's own save.
+        var unmarkedKey = $"remote_action_unmarked_{action.Id}";
+        if (!App.Preferences.HasKey(unmarkedKey))
+        {
+            App.Preferences.SetInt(unmarkedKey, 1);
+            try
+            {
+                if (Effects[action.Action](action.Value) is { } message)
+                    messages.Add(message);
+            }
+            catch (Exception error)
+            {
+                App.Preferences.DeleteKey(unmarkedKey);
+                Log.Error(error);
+                return;
+            }
+        }
+        if (await RemoteActionsRepository.Applied(PlayerProgress.UserId, action.Id))
+            App.Preferences.DeleteKey(unmarkedKey);
+    }
+
+    private static string? MoveToLevel(int level)
+    {
+        if (level <= 0)
+            return null;
+        PlayerProgress.SetLevel(level);
+        return $"Level has been set to {level}";
+    }
+
+    private static string RemoveAds()
+    {
+        LS.Set(PPK.BoughtNoAds, 1);
+        return "All advertisements have been removed";
+    }
+
+    // Not through the gold counter's animation: that stores the gold seconds later, when the action is long marked.
+    private static string? AddGold(int amount) =>
+        amount > 0 && PlayerProgress.UpdateGold(amount, "RemoteAction", update: true)
+            ? $"{amount} gems added to your wallet"
+            : null;
+}

@@ -1,0 +1,7 @@
+namespace Vantrel.Storage;
+
+/// <summary>Is told of every counted spin of the lucky wheel.</summary>
+public interface ILuckyWheelListener
+{
+    void SpinCountChanged();
+}
