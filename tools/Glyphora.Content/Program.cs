@@ -1,12 +1,16 @@
 using System.CommandLine;
 using Glyphora.Content;
-using Glyphora.Content.Texts;
 using Glyphora.Content.Pictures;
+using Glyphora.Content.Sounds;
+using Glyphora.Content.Texts;
+using Glyphora.Content.Trivia;
 
 var root = new RootCommand("Turns content/ and open data into resources/.");
 root.Add(FontCommand.Create());
 root.Add(PicturesCommand.Create());
+root.Add(SoundsCommand.Create());
 root.Add(TextsCommand.Create());
+root.Add(TriviaCommand.Create());
 
 try
 {

@@ -8,6 +8,17 @@ internal static class Workspace
     /// <summary>A file that people edit.</summary>
     public static string Content(string path) => Path.Combine(Root, "content", path);
 
+    /// <summary>The rows of a table in content/, without its heading and comments.</summary>
+    public static IEnumerable<string[]> Rows(string table, int columns) =>
+        File.ReadLines(Content(table))
+            .Skip(1)
+            .Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .Select(line =>
+                line.Split('\t') is var cells && cells.Length == columns
+                    ? cells
+                    : throw new ContentException($"{table}: \"{line}\" does not have {columns} columns.")
+            );
+
     /// <summary>A generated file; its folder is created on the way.</summary>
     public static string Resource(string path)
     {

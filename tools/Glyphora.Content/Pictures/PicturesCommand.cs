@@ -17,12 +17,7 @@ internal static class PicturesCommand
 
     private static void Run()
     {
-        var rows = File.ReadLines(Workspace.Content(Table))
-            .Skip(1)
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .Distinct()
-            .Select(Row.Parse)
-            .ToList();
+        var rows = Workspace.Rows(Table, columns: 3).Select(row => new Row(row[0], row[1], row[2])).Distinct().ToList();
         if (rows.GroupBy(row => row.Path).FirstOrDefault(same => same.Count() > 1) is { } clash)
             throw new ContentException($"{Table} names two pictures for {clash.Key}.");
 
@@ -44,11 +39,5 @@ internal static class PicturesCommand
         return true;
     }
 
-    private sealed record Row(string Path, string Source, string Name)
-    {
-        public static Row Parse(string line) =>
-            line.Split('\t') is [var path, var source, var name]
-                ? new(path, source, name)
-                : throw new ContentException($"{Table}: \"{line}\" is not a path, a source and a name between tabs.");
-    }
+    private sealed record Row(string Path, string Source, string Name);
 }

@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Glyphora.Levels;
+
+namespace Glyphora.Content.Trivia;
+
+/// <summary>
+/// One language's templates and names. The names come in their dictionary form, so the templates never bend them.
+/// </summary>
+internal sealed class Phrasebook
+{
+    private readonly Language language;
+    private readonly TextInfo casing;
+    private readonly JsonNode templates;
+    private readonly JsonNode territories;
+    private readonly JsonNode languages;
+    private readonly JsonNode zones;
+    private readonly JsonNode[] emoji;
+
+    public Phrasebook(Language language)
+    {
+        this.language = language;
+        templates = JsonFile.Read(Workspace.Content($"trivia/templates/{language}.json"));
+        var locale = Required(templates["Locale"], "its locale");
+        casing = CultureInfo.GetCultureInfo(locale).TextInfo;
+        territories = Main("cldr-localenames-full", "territories", "localeDisplayNames")["territories"]!;
+        languages = Main("cldr-localenames-full", "languages", "localeDisplayNames")["languages"]!;
+        zones = Main("cldr-dates-full", "timeZoneNames", "dates")["timeZoneNames"]!["zone"]!;
+        // A regional file lists only what differs from its language's.
+        emoji = [Annotations(locale), Annotations(locale.Split('-')[0])];
+
+        JsonNode Main(string package, string file, string section) =>
+            JsonFile.Read(Workspace.Package($"{package}/main/{locale}/{file}.json"), "main", locale, section);
+    }
+
+    public string Question(Fact fact) =>
+        Required(JsonFile.Find(templates, "Questions", fact.Topic.ToString()), $"the {fact.Topic} template")
+            .Replace("{0}", fact.Subject is null ? "" : Word(fact.Subject));
+
+    /// <summary>The name with a capital first letter. A template file's "Names" win over the open data.</summary>
+    public string Word(Name name)
+    {
+        var word = Required(JsonFile.Find(templates, "Names", name.Key) ?? Lookup(name), $"a name for {name.Key}");
+        return casing.ToUpper(word[0]) + word[1..];
+    }
+
+    private static JsonNode Annotations(string locale) =>
+        JsonFile.Read(
+            Workspace.Package($"cldr-annotations-full/annotations/{locale}/annotations.json"),
+            "annotations",
+            "annotations"
+        );
+
+    private JsonNode? Lookup(Name name) =>
+        name.Kind switch
+        {
+            NameKind.Territory => territories[name.Key],
+            NameKind.Language => languages[name.Key],
+            NameKind.Currency => JsonFile.Find(templates, "Currencies", name.Key),
+            NameKind.Animal => emoji
+                .Select(names => names[name.Key]?["tts"]?[0])
+                .FirstOrDefault(word => word is not null),
+            // A city is listed only where the language spells it otherwise than its time zone does.
+            _ => JsonFile.Find(zones, [.. name.Key.Split('/'), "exemplarCity"])
+                ?? name.Key.Split('/')[^1].Replace('_', ' '),
+        };
+
+    private string Required(JsonNode? text, string what) =>
+        text?.ToString() is { Length: > 0 } found
+            ? found
+            : throw new ContentException($"The {language} trivia lack {what}.");
+}

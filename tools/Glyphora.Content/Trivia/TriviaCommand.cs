@@ -1,0 +1,50 @@
+using System.CommandLine;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Glyphora.Levels;
+
+namespace Glyphora.Content.Trivia;
+
+/// <summary>Writes every language's trivia questions, one to a line so that they can be read and compared.</summary>
+internal static class TriviaCommand
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static Command Create()
+    {
+        var command = new Command("trivia", "Makes each language's questions from content/trivia/ and the open data.");
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    private static void Run()
+    {
+        var facts = new FactBook().Choose();
+        foreach (var language in Languages.Offered)
+        {
+            var phrases = new Phrasebook(language);
+            var lines = facts
+                .Select(
+                    (fact, i) =>
+                        new
+                        {
+                            QuestionNo = i + 1,
+                            LevelNo = 5 * i + 3,
+                            Question = phrases.Question(fact),
+                            CorrectAnswer = phrases.Word(fact.Correct),
+                            WrongAnswer = phrases.Word(fact.Wrong),
+                            Language = language,
+                        }
+                )
+                .Select(question => JsonSerializer.Serialize(question, Format));
+            File.WriteAllText(
+                Workspace.Resource($"LanguageData/{language}/questions.json"),
+                $"[\n{string.Join(",\n", lines)}\n]\n"
+            );
+        }
+        Console.WriteLine($"{facts.Count} questions in {Languages.Offered.Count} languages.");
+    }
+}
