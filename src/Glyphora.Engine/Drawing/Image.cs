@@ -75,6 +75,20 @@ public class Image : Graphic
 
         var paint = Fill(Color.White.WithAlpha(opacity));
         paint.ColorFilter = Tint();
+        if (Fit == ImageFit.Widen)
+        {
+            var scale = Area.Height / rendition.Height;
+            var middle = SKRectI.Create(rendition.Width / 2, 0, 1, rendition.Height);
+            canvas.Scale(scale);
+            canvas.DrawImageNinePatch(
+                rendition,
+                middle,
+                SKRect.Create(Area.Width / scale, rendition.Height),
+                SKFilterMode.Linear,
+                paint
+            );
+            return;
+        }
         var upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
         var place = matrix.MapRect(target);
         if (upright && Math.Abs(rendition.Width - place.Width) < 1 && Math.Abs(rendition.Height - place.Height) < 1)
@@ -105,6 +119,7 @@ public class Image : Graphic
         {
             ImageFit.Contain => natural * Math.Min(ratio.X, ratio.Y),
             ImageFit.Cover => natural * Math.Max(ratio.X, ratio.Y),
+            ImageFit.Widen => natural * ratio.Y,
             _ => room,
         };
         return SKRect.Create((room.X - size.X) / 2, (room.Y - size.Y) / 2, size.X, size.Y);

@@ -10,4 +10,7 @@ public enum ImageFit
     Cover,
 
     Stretch,
+
+    /// <summary>It fills the rectangle by stretching only its middle column, so that its ends keep their shape.</summary>
+    Widen,
 }
