@@ -1,8 +1,16 @@
+global using System.Collections;
+global using System.Numerics;
+global using Extensions;
 global using Glyphora.Engine;
 global using Glyphora.Levels;
 global using Glyphora.Services;
 global using Vantrel;
+global using Vantrel.Cards;
+global using Vantrel.Challenges;
 global using Vantrel.Economy;
 global using Vantrel.Gameplay;
+global using Vantrel.Init;
+global using Vantrel.Logging;
 global using Vantrel.Navigation;
 global using Vantrel.Storage;
+global using Vantrel.Utils;

@@ -4,4 +4,6 @@ namespace Vantrel.Cards;
 public static class CardsConfig
 {
     public static int GoldGenerationRateInHours => RemoteConfig.GetValue("GoldGenerationRateInHours", 24);
+
+    public static IReadOnlyList<CardDescription> SinglePlayerCards { get; } = [];
 }

@@ -1,9 +1,151 @@
+using Vantrel.Gameplay.Multiplayer;
+
 namespace Vantrel.Navigation;
 
-// PENDING(frame)
+/// <summary>Owns the screens, each known by its type: one current full screen, and a stack of popups above it.</summary>
 public sealed class NavigationComponent : Component
 {
-    public void ShowProgressBar() { }
+    private readonly Dictionary<Type, VantrelGameObject> availableScreens = [];
+    private readonly Stack<PopupView> popupScreens = [];
+    private VantrelGameObject? currentScreen;
 
-    public void HideProgressBar() { }
+    public NavigationComponent(params IEnumerable<VantrelGameObject> screens)
+    {
+        this.Stretched().DrawnAt(Layers.Screen);
+        foreach (var screen in screens)
+            availableScreens[screen.GetType()] = Node.Spawn(screen.Hidden());
+    }
+
+    public static event Action? OnPopupOpen;
+
+    /// <summary>The last open popup has closed.</summary>
+    public static event Action? OnAllPopupsClosed;
+
+    /// <exception cref="InvalidOperationException">No popup is open.</exception>
+    public PopupView CurrentPopup => popupScreens.Peek();
+
+    /// <summary>What is in front: the top popup, or else the full screen.</summary>
+    public VantrelGameObject? CurrentScreen => IsAnyPopupOpen() ? CurrentPopup : currentScreen;
+
+    private static ProgressIndicator ProgressBar => Scene.Find<ProgressIndicator>(includeHidden: true)!;
+
+    public bool IsAnyPopupOpen() => popupScreens.Count > 0;
+
+    /// <summary>Whether the board is the current screen, with or without popups over it.</summary>
+    public bool IsInGameplay() => currentScreen is GameplayView { Active: true };
+
+    public bool IsGameplay() => IsInGameplay() && !IsAnyPopupOpen();
+
+    /// <summary>The screen or popup of a type, open or not.</summary>
+    /// <exception cref="KeyNotFoundException">The scene has none.</exception>
+    public T Get<T>()
+        where T : VantrelGameObject => (T)availableScreens[typeof(T)];
+
+    /// <summary>Switches to a full screen, which leaves the popups as they are, or opens a popup.</summary>
+    /// <param name="closePopup">Hides the popup in front until the new popup closes.</param>
+    public void ToScreen<T>(bool closePopup = true)
+        where T : VantrelGameObject
+    {
+        Log.Info($"To screen {typeof(T).Name}");
+        var screen = Get<T>();
+        if (screen is PopupView popup)
+            OpenPopup(popup, closePopup);
+        else
+            SetScreen(screen);
+    }
+
+    public void ToStartScreen() => SetScreen(Get<MainMenuView>());
+
+    /// <summary>Hides and shows the current full screen, so that it draws itself anew.</summary>
+    public void UpdateCurrentScreen()
+    {
+        if (currentScreen is not null)
+            SetScreen(currentScreen);
+    }
+
+    public void ToGameplayScreen() => ToMode<SinglePlayerBroker>(GameMode.SinglePlayer, "To screen game");
+
+    public void ToChallengeScreen() => ToMode<ChallengeBroker>(GameMode.Challenge, "To screen challenge game");
+
+    public void ToMultiplayerGameplayScreen() => ToMode<MultiplayerBroker>(GameMode.MultiPlayer, "To screen mp game");
+
+    public void ToReportScreen() => ToMode<ReportBroker>(GameMode.Report, "To screen game");
+
+    /// <summary>The collection always opens as it does from the menu, also when the board asks for it.</summary>
+    public void ToCardCollection(bool isGame)
+    {
+        ToScreen<CardCollectionView>();
+        var collection = Get<CardCollectionView>();
+        collection.Open();
+        collection.IsGame = false;
+    }
+
+    public void ToRegisterView(bool continueWithMp)
+    {
+        ToScreen<RegisterPopupView>();
+        Get<RegisterPopupView>().ToMultiplayerGame = continueWithMp;
+    }
+
+    /// <summary>Closes the popup in front, if there is one, and brings back the one below.</summary>
+    public void ClosePopup()
+    {
+        if (!popupScreens.TryPop(out var popup))
+            return;
+        popup.Active = false;
+        if (IsAnyPopupOpen())
+            CurrentPopup.Active = true;
+        else
+            OnAllPopupsClosed?.Invoke();
+    }
+
+    public void CloseAllPopups()
+    {
+        while (IsAnyPopupOpen())
+            ClosePopup();
+    }
+
+    /// <summary>Forgets the popup in front, without hiding it or telling anybody.</summary>
+    public void RemovePopup() => popupScreens.TryPop(out _);
+
+    public void ShowProgressBar() => ProgressBar.Active = true;
+
+    public void HideProgressBar() => ProgressBar.Active = false;
+
+    private void SetScreen(VantrelGameObject screen)
+    {
+        currentScreen?.Active = false;
+        // Recorded first, because a screen may ask where the player is, or move on, while it is being shown.
+        currentScreen = screen;
+        screen.Active = true;
+    }
+
+    private void OpenPopup(PopupView popup, bool closePopup)
+    {
+        popup.Node.BringToFront();
+        popup.Active = true;
+        if (popupScreens.TryPeek(out var top))
+        {
+            if (top == popup)
+                return;
+            if (closePopup)
+                top.Active = false;
+        }
+        popupScreens.Push(popup);
+        OnPopupOpen?.Invoke();
+    }
+
+    private void ToMode<TBroker>(GameMode mode, string logLine)
+        where TBroker : GameBroker
+    {
+        CurrentGame.GameMode = mode;
+        var broker = Scene.Find<TBroker>() ?? throw new KeyNotFoundException($"The scene has no broker for {mode}.");
+        var view = Get<GameplayView>();
+        view.Active = false;
+        view.Initialize(broker);
+        GameBootstrap.SetCurrentBroker(broker);
+        if (mode == GameMode.Report)
+            CloseAllPopups();
+        ToScreen<GameplayView>();
+        Log.Info(logLine);
+    }
 }

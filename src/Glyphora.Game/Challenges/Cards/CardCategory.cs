@@ -1,0 +1,11 @@
+namespace Vantrel.Cards;
+
+// PENDING(collection)
+public enum CardCategory
+{
+    Art,
+    Cities,
+    Wildlife,
+    Famous,
+    Wonders,
+}

@@ -1,0 +1,10 @@
+namespace Vantrel.Cards;
+
+// PENDING(collection)
+public static class CardsManager
+{
+    public static List<int> ClaimedCards => PlayerProgress.GetList<int>(PPK.ClaimedCards);
+
+    public static void ClaimCard(int cardId, CardCategory cardCategory) =>
+        PlayerProgress.AddToList(PPK.ClaimedCards, cardId);
+}

@@ -1,0 +1,7 @@
+namespace Vantrel.Cards;
+
+// PENDING(collection)
+public static class CollectionServerHelper
+{
+    public static Task DownloadForce(int cardId) => Task.CompletedTask;
+}

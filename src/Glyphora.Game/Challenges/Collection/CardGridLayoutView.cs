@@ -1,0 +1,7 @@
+namespace Vantrel.Cards;
+
+// PENDING(collection)
+public sealed class CardGridLayoutView : VantrelGameObject
+{
+    public static bool LanguageChanged { get; set; }
+}

@@ -1,0 +1,10 @@
+namespace Vantrel.Challenges;
+
+// PENDING(challenges)
+public sealed class ChallengeSolutionManager : VantrelGameObject
+{
+    public static float Interval { get; set; }
+    public static float Duration { get; set; }
+    public static int PowerupCount { get; set; }
+    public static int WordFormCount { get; set; }
+}

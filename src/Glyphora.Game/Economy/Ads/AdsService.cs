@@ -1,0 +1,9 @@
+namespace Vantrel.Economy;
+
+// PENDING(wheel)
+public sealed class AdsService : VantrelSingleton<AdsService>
+{
+    public void OnLowMemory() { }
+
+    public void LoadRewardedAd() { }
+}

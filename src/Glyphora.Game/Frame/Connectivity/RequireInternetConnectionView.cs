@@ -1,0 +1,4 @@
+namespace Vantrel.Connectivity;
+
+// PENDING(frame)
+public sealed class RequireInternetConnectionView : VantrelGameObject;

@@ -1,0 +1,4 @@
+namespace Vantrel;
+
+// PENDING(frame)
+public sealed class LanguagePopupView : PopupView;

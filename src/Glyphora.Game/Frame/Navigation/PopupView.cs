@@ -1,0 +1,36 @@
+namespace Vantrel.Navigation;
+
+/// <summary>
+/// The base of every popup. A popup has a child named "Content" to animate, and lies on <see cref="Layers.Popup"/>
+/// unless its layout says otherwise.
+/// </summary>
+public abstract class PopupView : VantrelGameObject
+{
+    protected PopupView() => this.Stretched().DrawnAt(Layers.Popup);
+
+    /// <summary>Closes the popup in front, at once.</summary>
+    public virtual void ClosePopup(bool sound)
+    {
+        if (sound)
+            PlayCloseSound();
+        Navigation.ClosePopup();
+    }
+
+    public void CloseAllPopups()
+    {
+        PlayCloseSound();
+        Navigation.CloseAllPopups();
+    }
+
+    /// <summary>Tells the player what went wrong, in the warning window that all popups share.</summary>
+    public void Warn(string text)
+    {
+        Navigation.HideProgressBar();
+        Scene.Find<WarningWindow>()?.Show(text);
+    }
+
+    /// <summary>What a close button does: the popup disappears, and then closes with its sound.</summary>
+    protected void Dismiss() => Disappear(() => ClosePopup(sound: true));
+
+    private void PlayCloseSound() => Audio.PlaySound(AudioId.General_Close);
+}

@@ -1,0 +1,4 @@
+namespace Vantrel.Navigation;
+
+// PENDING(frame)
+public sealed class ProgressIndicator : Component;

@@ -1,0 +1,118 @@
+using ABTest;
+using Vantrel.Init.Initializators;
+
+namespace Vantrel.Init;
+
+/// <summary>Brings the game up: the backend, configuration, language, consent and levels, and then the first screen.</summary>
+public sealed class GameLoader : VantrelGameObject
+{
+    private const int PlatformFrameRate = -1;
+    private const int HighestFrameRate = 60;
+    private const float LevelCheckSeconds = 10;
+
+    private readonly GameObjectInitializator gameObjectInitializator = new();
+    private readonly ThirdPartySDKInitializator thirdPartySDKInitializator = new();
+    private readonly AppleTrackingManager appleTrackingManager = new();
+    private bool isFirstRun;
+
+    public GameLoader() => this.With(gameObjectInitializator, thirdPartySDKInitializator, appleTrackingManager);
+
+    public bool IsFirebaseReady { get; set; }
+
+    public bool IsGameLoaded { get; set; }
+
+    /// <summary>Runs the loading sequence from its first step. It stops early while no language is chosen.</summary>
+    public void LoadGame() => Run(Load());
+
+    public void SetInitialPlayerProgress() => PlayerProgressInitializator.Initialize();
+
+    protected override void OnCreated() => App.TargetFrameRate = PlatformFrameRate;
+
+    // Nobody awaits the start, so that a failure in it surfaces as an unhandled error.
+    protected override async void OnStart()
+    {
+        AS.LowMemory = false;
+        AS.LowMemoryMarkTime = DateTime.MinValue;
+        isFirstRun = !PlayerProgress.HasEvent(GameEvent.LanguageSelected);
+        PlayerProgress.HandleFirstRun();
+
+        var status = await Platform.CheckDependencies();
+        if (status == DependencyStatus.Available)
+        {
+            Platform.Analytics.LogEvent("gameloader_firebase_dependencies_completed");
+            await thirdPartySDKInitializator.InitializeFirebase();
+            IsFirebaseReady = true;
+            LoadGame();
+        }
+        else
+        {
+            Log.Error($"Could not resolve all Firebase dependencies: {status}");
+        }
+        App.LowMemory += OnLowMemory;
+    }
+
+    private IEnumerator Load()
+    {
+        yield return WaitForTask(RemoteConfig.Initialize());
+        yield return WaitForTask(gameObjectInitializator.Initialize());
+
+        if (!PlayerProgress.HasEvent(GameEvent.LanguageSelected))
+        {
+            Navigation.ToScreen<LanguagePopupView>();
+            yield break;
+        }
+        AS.Language = LSh.Language;
+        AS.Level = LSh.CurrentLevel;
+        ABTestService.Instance.StartTests();
+        yield return Wait.NextFrame;
+
+        yield return new UMPConsentTask().RunRoutine();
+        yield return WaitForTask(thirdPartySDKInitializator.Initialize());
+        yield return CheckLevels();
+
+        appleTrackingManager.AskForTracking();
+        SetInitialPlayerProgress();
+        UpdateFrameRate();
+        IsGameLoaded = true;
+        QuestionService.Instance.Load();
+
+        if (isFirstRun)
+        {
+            Navigation.ToGameplayScreen();
+        }
+        else
+        {
+            yield return Wait.Seconds(0.1f);
+            Navigation.ToStartScreen();
+        }
+
+        Platform.Crashes.SetCustomKey("device_model", App.DeviceModel);
+        Platform.Crashes.SetCustomKey("device_model_key", Common.CalculateMd5Hash(App.DeviceModel));
+    }
+
+    /// <summary>The check needs a user and a server; without them the game goes on with its built-in levels.</summary>
+    private IEnumerator CheckLevels()
+    {
+        var check = Run(LevelServer.Instance.CheckAndDownloadLevels(LSh.Language));
+        yield return WaitUntil(() => check.IsDone, LevelCheckSeconds);
+        if (check.IsDone)
+            yield break;
+        check.Stop();
+        Log.Warning("The server does not answer; playing the built-in levels.");
+    }
+
+    private static void UpdateFrameRate() =>
+        App.TargetFrameRate =
+            AB.IsOn<FrameRate>() && !Platform.Settings.IsEditor
+                ? Math.Min(Screen.RefreshRate, HighestFrameRate)
+                : PlatformFrameRate;
+
+    private static void OnLowMemory()
+    {
+        AS.LowMemory = true;
+        AS.LowMemoryMarkTime = Clock.Now;
+        AdsService.Instance.OnLowMemory();
+        Assets.ReleaseUnused();
+        Log.Error("OnLowMemory");
+    }
+}

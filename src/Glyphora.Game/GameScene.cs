@@ -1,0 +1,94 @@
+using ABTest;
+using Vantrel.Connectivity;
+using Vantrel.Gameplay.Multiplayer;
+
+namespace Vantrel;
+
+/// <summary>
+/// The table of contents of the game's one scene: which services, screens and popups exist. What covers what is
+/// settled by <see cref="Layers"/>.
+/// </summary>
+public static class GameScene
+{
+    /// <summary>Puts the game on the stage. It starts loading with the next frame.</summary>
+    public static void Build() =>
+        Scene.Root.Add(
+            new Node("Scene")
+                .Stretched()
+                .Add(new Node("Services").Add(Services()), new NavigationComponent(Screens()))
+                .Add(Overlays())
+        );
+
+    /// <summary>Always shown, so that they can be found and their routines outlive every screen.</summary>
+    private static IElement[] Services() =>
+        [
+            // Frame
+            new AudioManager(),
+            new Worker(),
+            new ABTestService(),
+            new GameLoader(),
+            new GamePopupsManager(),
+            new LocalNotificationManager(),
+            new NetworkConnectivityTracker(),
+            // Accounts and cloud
+            new AuthManager(),
+            new AnonymousAuthHandler(),
+            new FacebookAuthHandler(),
+            new GoogleAuthHandler(),
+            new AppleAuthHandler(),
+            new RemoteActionsService(),
+            new ServerTimeService(),
+            // Board
+            new SinglePlayerBroker(),
+            // Actions and reports
+            new ReportBroker(),
+            // Levels and trivia
+            new LevelServer(),
+            new QuestionService(),
+            // Wallet and shop
+            new ShopManager(),
+            // Ads
+            new AdsService(),
+            // Cards
+            // Challenges
+            new ChallengeBroker(),
+            // Multiplayer
+            new MultiplayerBroker(),
+        ];
+
+    /// <summary>Hidden until navigation opens them.</summary>
+    private static VantrelGameObject[] Screens() =>
+        [
+            // Frame
+            new LanguagePopupView(),
+            new RequireInternetConnectionView(),
+            // Accounts
+            new RegisterPopupView(),
+            // Board
+            new GameplayView(),
+            // Tutorials, results and reports
+            // Menu and shop
+            new MainMenuView(),
+            // Lucky wheel, offers and settings
+            new LuckyWheelPopupView(),
+            new HundoRewardedPopupView(),
+            // Cards
+            new CardCollectionView(),
+            // Challenges
+            // Multiplayer
+        ];
+
+    /// <summary>What lies behind or over the screens, whichever of them is open.</summary>
+    private static IElement[] Overlays() =>
+        [
+            // Header
+            // Cards
+            new SelectedCardView()
+                .DrawnAt(Layers.BigCard)
+                .Hidden(),
+            // Frame
+            new ProgressIndicator().Hidden(),
+            new WarningWindow(),
+            // Stand-ins
+        ];
+}

@@ -1,0 +1,4 @@
+namespace Vantrel.Gameplay.Multiplayer.Models;
+
+// PENDING(multiplayer)
+public sealed class PlayerScore;

@@ -1,0 +1,7 @@
+namespace Vantrel.Gameplay;
+
+// PENDING(board)
+public abstract class LetterBox : VantrelGameObject
+{
+    public virtual void LightOff() { }
+}

@@ -1,0 +1,4 @@
+namespace Vantrel.Gameplay;
+
+// PENDING(board)
+public sealed class SinglePlayerBroker : GameBroker;

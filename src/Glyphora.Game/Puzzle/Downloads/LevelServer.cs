@@ -1,0 +1,10 @@
+namespace Vantrel.Gameplay;
+
+// PENDING(downloads)
+public sealed class LevelServer : VantrelSingleton<LevelServer>
+{
+    public IEnumerator CheckAndDownloadLevels(Language language)
+    {
+        yield return WaitForFirebase();
+    }
+}

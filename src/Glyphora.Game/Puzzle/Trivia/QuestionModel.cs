@@ -1,0 +1,4 @@
+namespace Vantrel.Gameplay;
+
+// PENDING(downloads)
+public sealed record QuestionModel(string Question, string CorrectAnswer, string WrongAnswer, int QuestionNo);
