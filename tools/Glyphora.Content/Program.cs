@@ -1,11 +1,14 @@
 using System.CommandLine;
 using Glyphora.Content;
+using Glyphora.Content.Cards;
 using Glyphora.Content.Pictures;
 using Glyphora.Content.Sounds;
 using Glyphora.Content.Texts;
 using Glyphora.Content.Trivia;
 
 var root = new RootCommand("Turns content/ and open data into resources/.");
+root.Add(CardsCommand.Pictures());
+root.Add(CardsCommand.Names());
 root.Add(FontCommand.Create());
 root.Add(PicturesCommand.Create());
 root.Add(SoundsCommand.Create());
