@@ -11,6 +11,7 @@ global using Vantrel.Economy;
 global using Vantrel.Gameplay;
 global using Vantrel.Init;
 global using Vantrel.Logging;
+global using Vantrel.Look;
 global using Vantrel.Navigation;
 global using Vantrel.Storage;
 global using Vantrel.Utils;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vantrel.Look;
 
 /// <summary>A knob that slides in a track, green when on.</summary>
