@@ -62,6 +62,7 @@ public static class GameScene
             // Frame
             new LanguagePopupView(),
             new RequireInternetConnectionView(),
+            new OfflineTimeNotification(),
             // Accounts
             new RegisterPopupView(),
             // Board
@@ -87,8 +88,10 @@ public static class GameScene
                 .DrawnAt(Layers.BigCard)
                 .Hidden(),
             // Frame
+            new SplashView(),
             new ProgressIndicator().Hidden(),
-            new WarningWindow(),
+            new WarningWindow().Hidden(),
+            new ToastMessageGlobal().Hidden(),
             // Stand-ins
         ];
 }

@@ -1,28 +1,45 @@
 namespace Vantrel;
 
-/// <summary>Keeps the label on its node showing one of the game's texts in the player's language.</summary>
+/// <summary>
+/// Keeps the label on its node showing one of the game's texts in the player's language. While hidden it misses a
+/// change of language, and catches up when it is next shown.
+/// </summary>
 public sealed class LocalisedText(TextNames? name = null, bool capitalize = false)
     : Component,
         ILocalisationChangedListener
 {
+    /// <summary>Takes the place of every "XXX".</summary>
+    public string XXXReplace { get; set; } = "";
+
+    /// <summary>Is left out wherever it stands.</summary>
+    public string RemoveString { get; set; } = "";
+
     /// <summary>Follows another text, or none.</summary>
     public void Follow(TextNames? text, bool inCapitals = false)
     {
         (name, capitalize) = (text, inCapitals);
-        LocalisationChanged();
+        SetText();
     }
 
-    public void LocalisationChanged()
+    public void SetText()
     {
-        if (name is { } text)
-            Node.Get<Label>()?.Text = TextLocalisation.Text(text, capitalize);
+        if (name is null)
+            return;
+        var text = TextLocalisation.Text(name.Value);
+        if (XXXReplace != "")
+            text = text.Replace("XXX", XXXReplace);
+        if (RemoveString != "")
+            text = text.Replace(RemoveString, "");
+        Node.Get<Label>()?.Text = capitalize ? CultureReference.GetTextInfo().ToUpper(text) : text;
     }
 
-    protected override void OnCreated()
+    public void LocalisationChanged() => SetText();
+
+    protected override void OnShown()
     {
+        SetText();
         TextLocalisation.AddListener(this);
-        LocalisationChanged();
     }
 
-    protected override void OnDestroyed() => TextLocalisation.RemoveListener(this);
+    protected override void OnHidden() => TextLocalisation.RemoveListener(this);
 }

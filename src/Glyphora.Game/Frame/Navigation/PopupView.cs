@@ -26,7 +26,7 @@ public abstract class PopupView : VantrelGameObject
     public void Warn(string text)
     {
         Navigation.HideProgressBar();
-        Scene.Find<WarningWindow>()?.Show(text);
+        Scene.Find<WarningWindow>(includeHidden: true)?.Show(text);
     }
 
     /// <summary>What a close button does: the popup disappears, and then closes with its sound.</summary>

@@ -9,8 +9,8 @@ public sealed class GameObjectInitializator : GameStartInitializator
     {
         if (!initialized)
         {
-            Attempt("init shopManager", () => ShopManager.Instance.Initialize());
-            Attempt("init audioManager", () => Audio.Initialize());
+            DescriptiveError.Attempt("init shopManager", () => ShopManager.Instance.Initialize());
+            DescriptiveError.Attempt("init audioManager", () => Audio.Initialize());
             initialized = true;
         }
         return Task.FromResult(true);

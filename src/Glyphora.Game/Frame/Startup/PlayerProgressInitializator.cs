@@ -10,8 +10,8 @@ public static class PlayerProgressInitializator
 
     public static void Initialize()
     {
-        GameStartInitializator.Attempt("init SetInitialPlayerProgress", SetInitialPlayerProgress);
-        GameStartInitializator.Attempt("init HandleCardClaimLogicChange", HandleCardClaimLogicChange);
+        DescriptiveError.Attempt("init SetInitialPlayerProgress", SetInitialPlayerProgress);
+        DescriptiveError.Attempt("init HandleCardClaimLogicChange", HandleCardClaimLogicChange);
     }
 
     public static void SetInitialPlayerProgress()

@@ -27,9 +27,9 @@ public sealed class ThirdPartySDKInitializator : GameStartInitializator
         }
         catch (Exception)
         {
-            Attempt("InitAds", InitAds);
+            DescriptiveError.Attempt("InitAds", InitAds);
         }
-        Attempt("InitSingular", () => InitSingular(PlayerProgress.UserId));
+        DescriptiveError.Attempt("InitSingular", () => InitSingular(PlayerProgress.UserId));
         return Task.FromResult(true);
     }
 

@@ -19,6 +19,19 @@ public sealed class DescriptiveError(Exception? originalError, string extraMessa
     public static void Log(string message, object? descriptionObject) =>
         Report(() => Wrap(message, descriptionObject?.ToString() ?? "Description object is null"));
 
+    /// <summary>Runs a step that the game can do without: its failure is reported under the label and skipped.</summary>
+    public static void Attempt(string label, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            Log(label, error);
+        }
+    }
+
     // Reports are made from catch blocks that mean to carry on, so reporting must never throw.
     private static void Report(Func<DescriptiveError> build)
     {
