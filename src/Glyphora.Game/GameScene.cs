@@ -77,6 +77,8 @@ public static class GameScene
             new CardCollectionView(),
             // Challenges
             // Multiplayer
+            new MultiPlayerPopupView(),
+            new UnlockMultiplayer(),
         ];
 
     /// <summary>What lies behind or over the screens, whichever of them is open.</summary>

@@ -48,6 +48,13 @@ public enum TextNames
     multitext53 = 415,
     multitext126 = 495,
     multitext127 = 496,
+    AccountTitle = 830,
+    AccountNickname = 831,
+    AccountBenefit = 832,
+    AccountFacebook = 833,
+    AccountGoogle = 834,
+    AccountApple = 835,
+    AccountGuest = 836,
 
     // Stand-ins for ads, store, consent and sign-in: 870 to 959
     ingametext1 = 226,

@@ -1,5 +1,3 @@
-using Vantrel.Logging;
-
 namespace Vantrel.Storage;
 
 /// <summary>Signs the player in: silently at start-up, or through a provider's own login.</summary>

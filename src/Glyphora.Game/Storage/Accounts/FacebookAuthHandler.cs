@@ -1,4 +1,3 @@
-using System.Collections;
 using Vantrel.Gameplay.Multiplayer;
 
 namespace Vantrel.Storage;

@@ -1,5 +1,3 @@
-using Vantrel.Logging;
-
 namespace Vantrel.Storage;
 
 /// <summary>A login through a provider: get its proof, hand that to the backend, and call back exactly once.</summary>

@@ -1,6 +1,4 @@
-using System.Collections;
 using Vantrel.Storage.Repositories;
-using Vantrel.Utils;
 
 namespace Vantrel.Storage;
 

@@ -1,5 +1,3 @@
-using Vantrel.Cards;
-
 namespace Vantrel.Storage;
 
 // When, and for how long, the player plays.

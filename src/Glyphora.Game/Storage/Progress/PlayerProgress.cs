@@ -1,5 +1,3 @@
-using Vantrel.Utils;
-
 namespace Vantrel.Storage;
 
 /// <summary>
