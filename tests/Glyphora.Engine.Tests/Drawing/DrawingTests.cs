@@ -1,0 +1,76 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Glyphora.Engine.Tests;
+
+public sealed class DrawingTests : StageTest
+{
+    private static readonly SKImageInfo Window = new(540, 960);
+
+    [Fact]
+    public void Drawing_only_the_changes_gives_the_same_picture_as_drawing_everything()
+    {
+        var tile = Show(
+            new Box(Color.Hex(0x3366cc), 20) { Lip = 8, Shadow = 12 }
+                .Sized(200)
+                .Add(new Label("A"))
+        );
+        var other = Show(new Circle(Color.White).Sized(150).At(300, 600));
+        Action[] changes =
+        [
+            () => tile.At(-300, 200),
+            () => tile.Node.GetInChildren<Label>()!.Text = "Longer",
+            () => tile.Node.Alpha = 0.5f,
+            () => other.At(-300, 200).Node.SiblingIndex = 0,
+            () => tile.Active = false,
+            () => other.Node.Destroy(),
+        ];
+        using var kept = new SKBitmap(Window);
+        using var canvas = new SKCanvas(kept);
+        Stage.Draw(canvas);
+        foreach (var change in changes)
+        {
+            change();
+            Play();
+            Assert.True(Stage.NeedsDraw);
+            Assert.InRange(Stage.DrawChanges(canvas).Height, 1, Window.Height / 2);
+            Assert.Equal(Screen.Capture().GetPixels(), kept.Pixels);
+        }
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_shown_changed_is_not_drawn()
+    {
+        var shown = Show(new Box(Color.White).Sized(100));
+        Show(new Node().Hidden()).RotateTo(360, 1).SetLoops(Tween.Forever);
+        using var surface = SKSurface.Create(Window);
+        Stage.Draw(surface.Canvas);
+        shown.Node.Scale = Vector2.One;
+        Play(0.5f);
+        Assert.False(Stage.NeedsDraw);
+    }
+
+    [Fact]
+    public void A_backdrop_fills_a_wide_window_and_a_clip_cuts_its_children()
+    {
+        Stage.Resize(400, 100);
+        Show(new Box(Color.White).CoveringWindow());
+        Show(new Node().Sized(400).Clipping().Add(new Box(Color.Black).Sized(5000)));
+        var pixels = Screen.Capture().GetPixels();
+        Assert.Equal(
+            [SKColors.White, SKColors.White, SKColors.Black],
+            [pixels[0], pixels[50 * 400 + 185], pixels[50 * 400 + 200]]
+        );
+    }
+
+    [Fact]
+    public void Pictures_survive_encoding_and_damaged_ones_are_refused()
+    {
+        SKColor[] colors = [.. Enumerable.Range(0, 64 * 64).Select(i => new SKColor((byte)i, (byte)(i / 16), 7))];
+        var picture = Picture.FromPixels(64, 64, colors);
+        Assert.Equal(colors, Picture.Decode(picture.EncodePng())!.GetPixels());
+        Assert.Null(Picture.Decode(picture.EncodeJpeg()[..^200]));
+        Assert.Null(Picture.Decode([1, 2, 3]));
+        Assert.Null(Picture.Decode([]));
+    }
+}

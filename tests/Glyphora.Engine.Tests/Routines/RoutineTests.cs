@@ -1,0 +1,97 @@
+using System.Collections;
+
+namespace Glyphora.Engine.Tests;
+
+public sealed class RoutineTests : StageTest
+{
+    [Fact]
+    public void Hiding_the_owner_ends_a_routine_after_the_step_under_way()
+    {
+        var owner = Show(new Actor());
+        owner.Run(Steps());
+        AssertSeen("began");
+
+        Play(1);
+        AssertSeen("step finished");
+
+        IEnumerator Steps()
+        {
+            Seen.Add("began");
+            yield return null;
+            owner.Active = false;
+            owner.Active = true;
+            Seen.Add("step finished");
+            yield return null;
+            Seen.Add("went on");
+        }
+    }
+
+    [Fact]
+    public void A_failing_nested_routine_is_reported_and_its_parent_goes_on()
+    {
+        Show(new Actor()).Run(Parent());
+        Play();
+        AssertSeen("parent went on");
+        Assert.Equal(1, Faults.RemoveAll(fault => fault is TimeoutException));
+
+        IEnumerator Parent()
+        {
+            yield return Child();
+            Seen.Add("parent went on");
+        }
+
+        static IEnumerator Child()
+        {
+            yield return null;
+            throw new TimeoutException();
+        }
+    }
+
+    [Fact]
+    public void Waits_due_in_one_frame_fire_in_the_order_of_their_deadlines()
+    {
+        var owner = Show(new Actor());
+        owner.After(0.2f, () => Seen.Add("late"));
+        owner.After(0.1f, () => Seen.Add("early"));
+        owner.After(0.1f, () => Seen.Add("early too"));
+        owner.After(0.4f, () => Seen.Add("not due"));
+        Stage.Step(0.3f);
+        AssertSeen("early, early too, late");
+    }
+
+    [Fact]
+    public void The_time_scale_stops_game_seconds_but_not_real_ones()
+    {
+        var owner = Show(new Actor());
+        Clock.TimeScale = 0;
+        owner.After(0.1f, () => Seen.Add("game"));
+        owner.Run(Real());
+        Play(1);
+        AssertSeen("real");
+
+        IEnumerator Real()
+        {
+            yield return Wait.RealSeconds(0.5f);
+            Seen.Add("real");
+        }
+    }
+
+    [Fact]
+    public void Background_work_comes_back_to_the_main_thread_in_a_frame()
+    {
+        SynchronizationContext.SetSynchronizationContext(Stage.Context);
+        var resumedOn = ThreadAfterWork();
+        SpinWait.SpinUntil(() => !Stage.IsBusy);
+        Assert.False(resumedOn.IsCompleted);
+
+        Play();
+        Assert.True(resumedOn.IsCompletedSuccessfully);
+
+        async Task ThreadAfterWork()
+        {
+            var main = Environment.CurrentManagedThreadId;
+            await Background.Run(() => { });
+            Assert.Equal(main, Environment.CurrentManagedThreadId);
+        }
+    }
+}
