@@ -5,11 +5,15 @@ using Glyphora.Content.Pictures;
 using Glyphora.Content.Sounds;
 using Glyphora.Content.Texts;
 using Glyphora.Content.Trivia;
+using Glyphora.Content.Levels;
 
 var root = new RootCommand("Turns content/ and open data into resources/.");
 root.Add(CardsCommand.Pictures());
 root.Add(CardsCommand.Names());
 root.Add(FontCommand.Create());
+root.Add(LevelCommands.Generate());
+root.Add(LevelCommands.Show());
+root.Add(LevelCommands.ListWords());
 root.Add(PicturesCommand.Create());
 root.Add(SoundsCommand.Create());
 root.Add(TextsCommand.Create());

@@ -1,0 +1,98 @@
+using System.Text;
+using System.Text.Unicode;
+using WeCantSpell.Hunspell;
+
+namespace Glyphora.Content.Levels;
+
+/// <summary>Spells with a Hunspell dictionary.</summary>
+internal sealed class HunspellSpeller : ISpeller
+{
+    private const string StemField = "st:";
+
+    private static readonly string[] MarkedFields = ["po:interj", "po:sen_int", "[CAT=in]", "po:abr", "po:acronym"];
+
+    // By default a check gives up after a time, which would make the levels depend on the machine.
+    private static readonly QueryOptions Patient = new() { TimeLimitCompoundCheck = TimeSpan.FromMinutes(1) };
+
+    private readonly WordList dictionary;
+    private readonly bool capitalisesNouns;
+    private readonly ILookup<string?, string> forms;
+
+    public HunspellSpeller(string file, LanguageProfile profile, Lettering lettering)
+    {
+        dictionary = Read(file);
+        capitalisesNouns = profile.CapitalisesNouns;
+        var roots = dictionary.RootWords.Where(root =>
+            root.Length > 0 && !root.Skip(capitalisesNouns ? 1 : 0).Any(char.IsUpper)
+        );
+        forms = new AffixExpander(dictionary)
+            .Expand(roots)
+            .Select(form => capitalisesNouns ? form.ToLowerInvariant() : form)
+            .ToLookup(form => lettering.Playable(form) is { } word ? Lettering.Sorted(word) : null);
+    }
+
+    public static WordList Read(string file)
+    {
+        // Several dictionaries are in ISO 8859 encodings.
+        Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+        using var words = File.OpenRead(file);
+        using var affixes = new MemoryStream(WithTextFlags(File.ReadAllBytes(Path.ChangeExtension(file, ".aff"))));
+        return WordList.CreateFromStreams(words, affixes);
+    }
+
+    public IEnumerable<string> Candidates(string sortedLetters) => forms[sortedLetters];
+
+    public Analysis? Analyse(string word)
+    {
+        var asWritten = AnalyseExactly(word);
+        if (!capitalisesNouns || asWritten?.Stem == word)
+            return asWritten;
+        // The noun is the base form where a verb has the same letters, as in "Reise" and "reise".
+        var noun = AnalyseExactly(char.ToUpperInvariant(word[0]) + word[1..]);
+        return noun?.Stem == word ? noun : asWritten ?? noun;
+    }
+
+    // The Hungarian affix file is UTF-8 but names its flags with raw bytes, which would all be read as the same flag.
+    private static byte[] WithTextFlags(byte[] affixes)
+    {
+        if (Utf8.IsValid(affixes) || affixes.IndexOf("SET UTF-8"u8) < 0)
+            return affixes;
+        var lines = Encoding.Latin1.GetString(affixes).Split('\n');
+        var text = lines.Select(line => line.StartsWith("AF ") ? line : string.Join(' ', line.Split(' ').Select(Decode)));
+        return Encoding.UTF8.GetBytes($"SET UTF-8\nFLAG UTF-8\n{string.Join('\n', text)}");
+
+        static string Decode(string field) =>
+            Encoding.Latin1.GetBytes(field) is var bytes && Utf8.IsValid(bytes) ? Encoding.UTF8.GetString(bytes) : field;
+    }
+
+    private Analysis? AnalyseExactly(string word)
+    {
+        var result = dictionary.CheckDetails(word, Patient);
+        if (!result.Correct)
+            return null;
+        var own = Entries(word);
+        var root = own.Length > 0 || string.IsNullOrEmpty(result.Root) ? word : result.Root;
+        var entries = Entries(root);
+        var stems = own.Select(entry => entry.Morphs.FirstOrDefault(field => field.StartsWith(StemField))).ToList();
+        var stem = stems.Count > 0 && !stems.Contains(null) ? stems[0]![StemField.Length..] : root;
+        return new Analysis(
+            capitalisesNouns ? stem.ToLowerInvariant() : stem,
+            own.Length == 0 && result.Info.HasFlag(SpellCheckResultType.Compound),
+            entries.Length > 0 && entries.All(IsMarked)
+        );
+    }
+
+    private WordEntryDetail[] Entries(string root) =>
+        [
+            .. dictionary[root]
+                .Where(entry =>
+                    !entry.ContainsFlag(dictionary.Affix.OnlyInCompound)
+                    && !entry.ContainsFlag(dictionary.Affix.ForbiddenWord)
+                ),
+        ];
+
+    private bool IsMarked(WordEntryDetail entry) =>
+        entry.ContainsFlag(dictionary.Affix.NoSuggest)
+        || entry.ContainsFlag(dictionary.Affix.Warn)
+        || entry.Morphs.Any(field => MarkedFields.Any(field.StartsWith));
+}

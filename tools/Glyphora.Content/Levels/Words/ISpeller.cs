@@ -1,0 +1,17 @@
+namespace Glyphora.Content.Levels;
+
+/// <summary>What a dictionary knows of a word that it accepts.</summary>
+/// <param name="Stem">The word that it is a form of, or the word itself.</param>
+/// <param name="IsCompound">It is accepted only as two words put together.</param>
+/// <param name="IsMarked">The dictionary calls it vulgar, rare, an abbreviation or an interjection.</param>
+internal sealed record Analysis(string Stem, bool IsCompound, bool IsMarked);
+
+/// <summary>A dictionary of one language.</summary>
+internal interface ISpeller
+{
+    /// <summary>Judges a word written in lower case; null for a name and for what is no word.</summary>
+    Analysis? Analyse(string word);
+
+    /// <summary>Written words that use exactly these sorted capitals and are worth handing to <see cref="Analyse"/>.</summary>
+    IEnumerable<string> Candidates(string sortedLetters);
+}
