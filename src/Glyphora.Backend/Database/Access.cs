@@ -1,0 +1,25 @@
+namespace Glyphora.Backend;
+
+/// <summary>One attempt to read or write, as an access rule sees it.</summary>
+/// <param name="Root">The database before the write.</param>
+/// <param name="Value">What is to be written; absent for a removal or a read.</param>
+internal sealed record Access(Caller Caller, string[] Keys, Node Root, Node Value)
+{
+    public bool Removes => !Value.Exists;
+
+    public bool IsVacant => !Root.At(Keys).Exists;
+
+    /// <summary>The game that the second key of the path names.</summary>
+    public Match Match => new(Root, Keys[1]);
+
+    /// <summary>The caller's seat in that game; empty for a stranger.</summary>
+    public Seat MySeat => Match.SeatOf(Caller.UserId);
+
+    public bool IsMe(string? userId) => userId is not null && userId == Caller.UserId;
+}
+
+/// <summary>Who is asking, as far as they have proved it.</summary>
+/// <param name="UserId">The signed-in user; null for nobody.</param>
+/// <param name="InstallationUserId">The anonymous user of the same installation.</param>
+/// <param name="IsUser">Whether an id is that of any user of this backend.</param>
+internal sealed record Caller(string? UserId, string? InstallationUserId, Func<string, bool> IsUser);

@@ -1,0 +1,152 @@
+namespace Glyphora.Backend;
+
+/// <summary>What a client may read and write. Whatever no rule allows is refused.</summary>
+internal static class AccessRules
+{
+    /// <summary>Who reserved each passcode. Kept by the backend and hidden from clients.</summary>
+    public const string PasscodeOwners = "passcodeOwners";
+
+    private static readonly string[] GameFields =
+    [
+        "Host",
+        "CurrentLevel",
+        "GameId",
+        "NextGameId",
+        "GameStart",
+        "Language",
+        "GameType",
+        "IsV3",
+    ];
+
+    // A star stands for any one key. Reading reaches everything below a rule's path; writing is for exactly that path.
+    private static readonly Rule[] Rules =
+    [
+        .. ShippedContent.Roots.Select(root => new Rule(root, Read: Anyone)),
+        new("challengeLevels", Read: Anyone),
+        new("config", Read: Anyone),
+        new("adBanModel", Read: Anyone),
+        //
+        new("playerProgress/*", Read: Owner, Write: Owner),
+        new("playerProgress/*/*", Write: Owner),
+        new("recordedUserId/*", Read: Owner, Write: Owner),
+        new("pings/*", Read: Owner, Write: Owner),
+        new("userIdToPasscode/*", Read: Owner, Write: Owner),
+        new("remoteActions/*", Read: HasLastingId),
+        new("remoteActions/*/*/applied", Write: MarksActionApplied),
+        new("reports/*", Write: Adds),
+        new("users/*", Read: SignedIn, Write: ReservesOrReleasesPasscode),
+        new("reportedUser/*", Read: SignedIn, Write: CountsUpByOne),
+        //
+        new("game/*", Read: SignedIn, Write: CreatesOrDeletesOwnGame),
+        new("game/*/Host", Write: a => KeepsOwnSeat(a) || TakesOverAsHost(a)),
+        new("game/*/Opponent", Write: a => KeepsOwnSeat(a) || Joins(a)),
+        new("game/*/Pings/*", Write: Pings),
+        new("game/*/SolvedPositions/*", Write: a => Member(a) && Adds(a) && SolvesAsSelf(a)),
+        new("game/*/Reactions/*", Write: a => Member(a) && Adds(a) && a.IsMe(a.Value.Text?.Split('|')[0])),
+        new("game/*/LevelBuffer/*", Write: Member),
+        new("game/*/IsFinished", Write: Finishes),
+        new("finishedGame/*", Read: SignedIn, Write: Finishes),
+        new("processedGame/*", Read: SignedIn),
+        new("destroyedGame/*", Read: SignedIn),
+        new("nextGameResponses/*", Read: SignedIn),
+        new("nextGameResponses/*/*", Write: AnswersRematch),
+        //
+        new("gameQueue/COOP/*", Read: SignedIn),
+        new("gameQueue/COOP/*/*", Write: QueuesOwnGameOrWithdraws),
+        new("gameQueue/OneVOne3/*", Read: SignedIn),
+        new("gameQueue/OneVOne3/*/*", Write: QueuesOwnGameOrWithdraws),
+        new("gameQueue/WFriend/*", Read: SignedIn, Write: QueuesOwnGameOrWithdraws),
+        new("botRequest/*", Read: SignedIn, Write: AsksForBotOrWithdraws),
+        //
+        new("scores/*/*/*/*", Read: a => a.IsMe(a.Keys[4])),
+        new("leaderboard", Read: SignedIn),
+    ];
+
+    public static bool MayRead(Access access) =>
+        Rules.Any(rule => rule.Covers(access.Keys) && rule.Read?.Invoke(access) == true);
+
+    public static bool MayWrite(Access access) =>
+        SignedIn(access) && Rules.Any(rule => rule.Names(access.Keys) && rule.Write?.Invoke(access) == true);
+
+    private static bool Anyone(Access a) => true;
+
+    private static bool SignedIn(Access a) => a.Caller.UserId is not null;
+
+    private static bool Owner(Access a) => a.IsMe(a.Keys[1]);
+
+    private static bool Adds(Access a) => a.IsVacant && !a.Removes;
+
+    private static bool Member(Access a) => a.MySeat.IsTaken;
+
+    /// <summary>
+    /// The lasting id is the first one that an installation had. A player's own record of it counts only for an id from
+    /// elsewhere, such as another backend: the ids of this one are public, and anybody could claim them.
+    /// </summary>
+    private static bool HasLastingId(Access a) =>
+        Owner(a)
+        || (SignedIn(a) && a.Keys[1] == a.Caller.InstallationUserId)
+        || (a.Root["recordedUserId"][a.Caller.UserId].Text == a.Keys[1] && !a.Caller.IsUser(a.Keys[1]));
+
+    private static bool MarksActionApplied(Access a) =>
+        HasLastingId(a) && a.Value.Text is not null && a.Root.At(a.Keys.AsSpan(..^1)).Count > 0;
+
+    private static bool ReservesOrReleasesPasscode(Access a) =>
+        a.IsVacant || (a.Removes && a.IsMe(a.Root[PasscodeOwners][a.Keys[1]].Text));
+
+    private static bool CountsUpByOne(Access a) => a.Value.Number == (a.Root.At(a.Keys).Number ?? 0) + 1;
+
+    // A new game holds nothing but its own record, or a host could bring along a beaten opponent.
+    private static bool CreatesOrDeletesOwnGame(Access a) =>
+        a.Removes
+            ? a.IsVacant || a.IsMe(a.Match.Host.UserId)
+            : a.IsVacant
+                && IsMyself(a, a.Value["Host"])
+                && a.Value.Children.All(field => GameFields.Contains(field.Key));
+
+    private static bool KeepsOwnSeat(Access a) =>
+        a.IsVacant ? a.Removes : a.IsMe(new Seat(a.Root.At(a.Keys)).UserId) && (a.Removes || IsMyself(a, a.Value));
+
+    private static bool TakesOverAsHost(Access a) =>
+        a.IsMe(a.Match.Opponent.UserId) && !a.Match.Host.IsPlaying && (a.Removes || IsMyself(a, a.Value));
+
+    private static bool Joins(Access a) => a.Match.IsOpen && !Member(a) && IsMyself(a, a.Value);
+
+    private static bool IsMyself(Access a, Node seat) =>
+        seat.As<PlayerRecord>() is { IB: false } player && a.IsMe(player.UserId);
+
+    private static bool Pings(Access a) =>
+        Member(a) && a.Value.Number is not null && (a.Keys[3] == Match.StartPingKey || a.Keys[3] == a.MySeat.Passcode);
+
+    private static bool SolvesAsSelf(Access a) => CellEntry.SolverOf(a.Value) == a.MySeat.Passcode;
+
+    private static bool Finishes(Access a) => Member(a) && a.Value.IsTrue;
+
+    // The answer is filed under the next game's id, which nobody has created yet.
+    private static bool AnswersRematch(Access a) => a.Value.Count == 1 && RematchAnswer.TimeOf(a.Value) is not null;
+
+    // Searchers withdraw the entries of games that they find full. One unreadable entry would fail every search.
+    private static bool QueuesOwnGameOrWithdraws(Access a) =>
+        a.Keys[^1] != QueueEntry.ReservedKey
+        && (a.Removes || (a.Value.As<QueueEntry>() is not null && NamesMyGame(a, a.Value)));
+
+    private static bool AsksForBotOrWithdraws(Access a) =>
+        a.Removes ? a.IsVacant || NamesMyGame(a, a.Root.At(a.Keys)) : a.IsVacant && NamesMyGame(a, a.Value);
+
+    private static bool NamesMyGame(Access a, Node record) =>
+        Match.NamedBy(record, a.Root).SeatOf(a.Caller.UserId).IsTaken;
+
+    private sealed record Rule(string Path, Func<Access, bool>? Read = null, Func<Access, bool>? Write = null)
+    {
+        private readonly string[] pattern = Path.Split('/');
+
+        public bool Names(string[] keys) => keys.Length == pattern.Length && Covers(keys);
+
+        public bool Covers(string[] keys)
+        {
+            for (var i = 0; i < pattern.Length; i++)
+                if (i == keys.Length || (pattern[i] != "*" && pattern[i] != keys[i]))
+                    return false;
+            return true;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Glyphora.Backend;
+
+/// <summary>
+/// One value of the database tree: a plain value, or children in the order they were committed. Looking up what is
+/// not there gives <see cref="Absent"/>, so lookups can be chained.
+/// </summary>
+internal sealed class Node
+{
+    private OrderedDictionary<string, Node>? children;
+    private Func<IEnumerable<(string, Node)>>? load;
+
+    private Node() { }
+
+    public static Node Absent { get; } = new();
+
+    /// <summary>The JSON of a plain value.</summary>
+    public string? Literal { get; private init; }
+
+    /// <summary>Whether the children were written as a JSON array.</summary>
+    public bool IsArray { get; private init; }
+
+    public bool Exists => Literal is not null || Count > 0;
+
+    public int Count => Members?.Count ?? 0;
+
+    public IEnumerable<KeyValuePair<string, Node>> Children =>
+        Members ?? Enumerable.Empty<KeyValuePair<string, Node>>();
+
+    public string? Text =>
+        Literal is not ['"', ..] ? null
+        : Literal.Contains('\\') ? JsonElement.Parse(Literal).GetString()
+        : Literal[1..^1];
+
+    public long? Number => long.TryParse(Literal, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    public bool IsTrue => Literal == "true";
+
+    private OrderedDictionary<string, Node>? Members
+    {
+        get
+        {
+            if (load is not null)
+                (children, load) = (Branch(load()).children, null);
+            return children;
+        }
+    }
+
+    public Node this[string? key] => key is not null && Members?.GetValueOrDefault(key) is { } child ? child : Absent;
+
+    public static Node FromLiteral(string json) => new() { Literal = json };
+
+    public static Node Of(string text) => FromLiteral(NodeJson.Quote(text));
+
+    public static Node Of(long number) => FromLiteral(number.ToString(CultureInfo.InvariantCulture));
+
+    public static Node Of(bool value) => FromLiteral(value ? "true" : "false");
+
+    /// <summary>A node with those of the children that are not absent; absent itself if that leaves none.</summary>
+    public static Node Branch(IEnumerable<(string Key, Node Value)> members, bool isArray = false)
+    {
+        OrderedDictionary<string, Node> children = [];
+        foreach (var (key, value) in members)
+            if (value != Absent)
+                children[key] = value;
+        return children.Count == 0 ? Absent : new() { children = children, IsArray = isArray };
+    }
+
+    /// <summary>A node whose children are loaded when they are first looked at.</summary>
+    public static Node Lazy(Func<IEnumerable<(string, Node)>> load) => new() { load = load };
+
+    public Node At(ReadOnlySpan<string> keys) => keys.IsEmpty ? this : this[keys[0]].At(keys[1..]);
+
+    /// <summary>Puts a value below this node, in place, and gives what now stands for this node.</summary>
+    public Node Put(ReadOnlySpan<string> keys, Node value)
+    {
+        if (keys.IsEmpty)
+            return value;
+        var child = this[keys[0]].Put(keys[1..], value);
+        if (Members is not { } members)
+            return child == Absent ? this : Branch([(keys[0], child)]);
+        if (child == Absent)
+            members.Remove(keys[0]);
+        else
+            members[keys[0]] = child;
+        return members.Count == 0 ? Absent : this;
+    }
+}

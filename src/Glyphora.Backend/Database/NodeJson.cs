@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Glyphora.Backend;
+
+/// <summary>Turns JSON text into nodes and back.</summary>
+internal static class NodeJson
+{
+    public const int MaxLength = 1 << 20;
+
+    /// <summary>Reads a value that comes from outside; <paramref name="now"/> replaces the time placeholders.</summary>
+    /// <exception cref="CloudException">It is malformed, too large or too deep, or holds an invalid key.</exception>
+    public static Node Parse(string? json, long now)
+    {
+        if (json is null)
+            return Node.Absent;
+        CheckLength(json);
+        return ParseTrusted(json, now);
+    }
+
+    /// <summary>Reads one of the backend's own files, which may have any length.</summary>
+    public static Node ParseTrusted(string json, long now = 0)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json, new() { MaxDepth = DatabasePath.MaxDepth });
+            return Convert(document.RootElement, now);
+        }
+        // The last two are how half a surrogate pair is reported, escaped or not.
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        {
+            throw new CloudException(CloudError.Invalid, $"The value is not valid JSON: {error.Message}");
+        }
+    }
+
+    public static void CheckLength(string? json)
+    {
+        if (json?.Length > MaxLength)
+            throw new CloudException(CloudError.TooLarge, $"The value is longer than {MaxLength} characters.");
+    }
+
+    public static Node From<T>(T record, long now = 0) => ParseTrusted(DatabaseJson.Serialize(record), now);
+
+    /// <summary>The node as a record; null if it is absent or has another shape.</summary>
+    public static T? As<T>(this Node node)
+        where T : class
+    {
+        try
+        {
+            return node.ToJson() is { } json ? DatabaseJson.Deserialize<T>(json) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public static string? ToJson(this Node node) =>
+        node.Literal ?? (node.Exists ? Append(new StringBuilder(), node).ToString() : null);
+
+    // The relaxed encoder leaves the plus signs of Base64 alone.
+    public static string Quote(string text) =>
+        $"\"{JsonEncodedText.Encode(text, JavaScriptEncoder.UnsafeRelaxedJsonEscaping).Value}\"";
+
+    public static string Key(int index) => index.ToString(CultureInfo.InvariantCulture);
+
+    private static Node Convert(JsonElement element, long now) =>
+        element.ValueKind switch
+        {
+            JsonValueKind.Null => Node.Absent,
+            JsonValueKind.String => Node.Of(element.GetString()!),
+            JsonValueKind.Array => Node.Branch(
+                element.EnumerateArray().Select((item, index) => (Key(index), Convert(item, now))),
+                isArray: true
+            ),
+            JsonValueKind.Object when element.TryGetProperty(DatabaseTime.PlaceholderKey, out _) => Node.Of(now),
+            JsonValueKind.Object => Node.Branch(
+                element
+                    .EnumerateObject()
+                    .Select(member => (DatabasePath.Checked(member.Name), Convert(member.Value, now)))
+            ),
+            _ => Node.FromLiteral(element.GetRawText()),
+        };
+
+    private static StringBuilder Append(StringBuilder json, Node node)
+    {
+        if (node.Literal is not null || !node.Exists)
+            return json.Append(node.Literal ?? "null");
+
+        var length = ArrayLength(node);
+        json.Append(length is null ? '{' : '[');
+        if (length is null)
+            foreach (var (key, child) in node.Children.Where(member => member.Value.Exists))
+                Append(json.Append(Quote(key)).Append(':'), child).Append(',');
+        for (var index = 0; index < length; index++)
+            Append(json, node[Key(index)]).Append(',');
+        if (json[^1] == ',')
+            json.Length--;
+        return json.Append(length is null ? '}' : ']');
+    }
+
+    /// <summary>Null unless the node was an array and still is: a named or far-off child makes it an object.</summary>
+    private static int? ArrayLength(Node node)
+    {
+        const int MaxGaps = 1000;
+        if (!node.IsArray)
+            return null;
+        var last = node.Children.Max(child => DatabaseKey.AsIndex(child.Key) ?? int.MaxValue);
+        return last < node.Count + MaxGaps ? last + 1 : null;
+    }
+}

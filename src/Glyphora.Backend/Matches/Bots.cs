@@ -1,0 +1,67 @@
+namespace Glyphora.Backend;
+
+/// <summary>Seats a bot wherever one is asked for, and keeps the seated ones playing.</summary>
+internal sealed class Bots(PushKeys keys, Random random)
+{
+    // Few enough that they meet a player again and build up scores, as rivals on the leaderboard.
+    private static readonly string[] Names =
+    [
+        "Ada",
+        "Arlo",
+        "Bea",
+        "Bruno",
+        "Cleo",
+        "Dario",
+        "Elif",
+        "Enzo",
+        "Freya",
+        "Hugo",
+        "Ines",
+        "Ivo",
+        "Juno",
+        "Kasia",
+        "Leon",
+        "Luna",
+        "Milo",
+        "Nadia",
+        "Nilo",
+        "Otto",
+        "Pia",
+        "Rafa",
+        "Suvi",
+        "Zora",
+    ];
+
+    private Dictionary<string, Bot> playing = [];
+
+    /// <summary>Takes the seat if it is still free. The request is done with either way.</summary>
+    public IEnumerable<Change> Answer(string requestId, Node request, Node root)
+    {
+        var match = Match.NamedBy(request, root);
+        if (match.IsOpen)
+        {
+            var name = Names[random.Next(Names.Length)];
+            // No person's id or passcode holds a hyphen.
+            var id = $"bot-{name.ToLowerInvariant()}";
+            var rating = request["Rating"].Number ?? Score.FirstRating;
+            yield return new(
+                $"{match.Path}/Opponent",
+                NodeJson.From(new PlayerRecord(name, id, id, Rating: rating, IB: true))
+            );
+        }
+        yield return Change.Remove($"botRequest/{requestId}");
+    }
+
+    public List<Change> Play(Match[] matches, long now)
+    {
+        Dictionary<string, Bot> stillPlaying = [];
+        List<Change> changes = [];
+        foreach (var match in matches.Where(match => match.Opponent.IsBot && match.Host.IsPlaying && !match.IsOver))
+        {
+            var bot = stillPlaying[match.Id!] = playing.GetValueOrDefault(match.Id!) ?? new(match, keys, random);
+            changes.AddRange(bot.Play(match, now));
+        }
+        playing = stillPlaying;
+        return changes;
+    }
+}

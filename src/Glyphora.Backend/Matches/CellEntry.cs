@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace Glyphora.Backend;
+
+/// <summary>One revealed cell of a match. It travels as "secret|letter|x|y|solver|word|score".</summary>
+internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, string Solver, string Word)
+{
+    public static string? SolverOf(Node entry) => Fields(entry) is [_, _, _, _, var solver, _, _] ? solver : null;
+
+    /// <summary>Null for a malformed entry or a blank one.</summary>
+    public static CellEntry? Parse(Node entry) =>
+        Fields(entry) is [var secret, [not ' ' and var letter], var x, var y, var solver, var word, var score]
+        && (DatabaseKey.AsIndex(x), DatabaseKey.AsIndex(y), DatabaseKey.AsIndex(score))
+            is ({ } column, { } row, not null)
+            ? new(secret == "1", letter, column, row, solver, word)
+            : null;
+
+    public Node ToNode(long now)
+    {
+        var data = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{(IsSecret ? 1 : 0)}|{Letter}|{X}|{Y}|{Solver}|{Word}|1"
+        );
+        return Node.Branch([("data", Node.Of(data)), ("serverTime", Node.Of(now))]);
+    }
+
+    private static string[]? Fields(Node entry) => entry["data"].Text?.Split('|');
+}

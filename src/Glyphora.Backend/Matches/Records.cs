@@ -1,0 +1,34 @@
+namespace Glyphora.Backend;
+
+/// <summary>What stands in a <see cref="Seat"/>.</summary>
+internal sealed record PlayerRecord(
+    string? UserName,
+    string? UserId,
+    string? Passcode,
+    bool IsHost = false,
+    string? DeviceId = null,
+    bool Exited = false,
+    float Rating = 0,
+    bool IB = false,
+    int AvatarId = 0
+);
+
+/// <summary>A host waiting in a queue.</summary>
+internal sealed record QueueEntry(
+    float Rating,
+    int Tolerance,
+    string? GameId,
+    string? Passcode,
+    bool IB,
+    DatabaseTime StartTime
+)
+{
+    /// <summary>A child of a queue that belongs to the operator and is no entry.</summary>
+    public const string ReservedKey = "admin-item";
+}
+
+/// <summary>A player's yes or no to a rematch.</summary>
+internal static class RematchAnswer
+{
+    public static long? TimeOf(Node answer) => answer["True"].Number ?? answer["False"].Number;
+}

@@ -1,0 +1,66 @@
+namespace Glyphora.Backend;
+
+/// <summary>
+/// The server's part in multiplayer. Several times a second it looks the database over: it sends bots, notices players
+/// who have vanished, scores what has ended and clears away what is old. Whatever it must not forget is in the database,
+/// so a restarted server carries on where it was.
+/// </summary>
+internal sealed class Referee : IDisposable
+{
+    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan IntervalAfterFailure = TimeSpan.FromSeconds(5);
+
+    private readonly CloudBackend backend;
+    private readonly Bots bots;
+    private readonly Attendance attendance = new();
+    private readonly ITimer timer;
+
+    public Referee(CloudBackend backend, Random random)
+    {
+        this.backend = backend;
+        bots = new(new PushKeys(backend.Time, random), random);
+        // Set anew after each round, so that rounds never overlap or pile up.
+        timer = backend.Time.CreateTimer(_ => OnTimer(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        timer.Change(Interval, Timeout.InfiniteTimeSpan);
+    }
+
+    private Node Root => backend.Tree.Root;
+
+    public void Dispose() => timer.Dispose();
+
+    private void OnTimer()
+    {
+        lock (backend.Gate)
+        {
+            if (backend.IsClosed)
+                return;
+            try
+            {
+                Round(backend.Now);
+                timer.Change(Interval, Timeout.InfiniteTimeSpan);
+            }
+            catch (Exception error)
+            {
+                backend.Log.LogError(error, "The matches could not be attended to.");
+                timer.Change(IntervalAfterFailure, Timeout.InfiniteTimeSpan);
+            }
+        }
+    }
+
+    private void Round(long now)
+    {
+        foreach (var (id, request) in Root["botRequest"].Children.ToList())
+            Commit(bots.Answer(id, request, Root));
+
+        Match[] matches = [.. Root["game"].Children.Select(game => new Match(Root, game.Key))];
+        Commit(attendance.DropVanished(matches, backend.Sessions, now));
+        Commit(Scoring.Settle(matches, now));
+        Commit(matches.Where(IsDeserted).Select(match => new Change($"destroyedGame/{match.Id}", Node.Of(now))));
+        Commit(bots.Play(matches, now));
+        Commit(CleanUp.Sweep(Root, now));
+    }
+
+    private static bool IsDeserted(Match match) => !match.HasPerson && !match.IsFinished && !match.DestroyedMark.Exists;
+
+    private void Commit(IEnumerable<Change> changes) => backend.Tree.Commit([.. changes]);
+}

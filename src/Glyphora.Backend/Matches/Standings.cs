@@ -1,0 +1,87 @@
+namespace Glyphora.Backend;
+
+/// <summary>The scores of one month and language, and the two leaderboards that follow from them.</summary>
+internal sealed class Standings(Node root, Language language, DateTimeOffset date)
+{
+    public const int BoardLength = 200;
+
+    private readonly string month = $"{date.Year}/{date.Month}/{language}";
+    private readonly Dictionary<string, Node> updated = [];
+
+    private Node Stored => field ??= root["scores"].At(month.Split('/'));
+
+    public Score Of(Seat seat) => RecordOf(seat.UserId ?? "").As<Score>() ?? new();
+
+    public void Update(Seat seat, Func<Score, Score> change)
+    {
+        if (seat.Record.As<PlayerRecord>() is not { } player || !DatabaseKey.IsValid(player.UserId))
+            return;
+        updated[player.UserId] = NodeJson.From(
+            change(Of(seat)) with
+            {
+                UserId = player.UserId,
+                UserName = player.UserName,
+                AvatarId = player.AvatarId,
+                IsBot = player.IB,
+                ScoreBoardId = date.Month + 12 * date.Year,
+            }
+        );
+    }
+
+    /// <summary>
+    /// The scores and rows that differ from what is stored. Far below the boards a place is put right only at the player's
+    /// own next match, or one win could rewrite the scores of the whole month.
+    /// </summary>
+    public IEnumerable<Change> Changes()
+    {
+        if (updated.Count == 0)
+            yield break;
+
+        List<string> players = [.. Stored.Children.Select(score => score.Key).Union(updated.Keys)];
+        var byWins = Rank(players, nameof(Score.GamesWon));
+        var byPoints = Rank(players, nameof(Score.Points));
+        var pointsPlaces = byPoints.Index().ToDictionary(entry => entry.Item, entry => entry.Index + 1);
+        foreach (var (index, userId) in byWins.Index())
+        {
+            var record = RecordOf(userId);
+            (long? Wins, long? Points) before = (
+                record[nameof(Score.RatingOrder)].Number,
+                record[nameof(Score.ScoreOrder)].Number
+            );
+            var (wins, points) = (index + 1, pointsPlaces[userId]);
+            var isNearBoard =
+                wins <= BoardLength
+                || points <= BoardLength
+                || before.Wins <= BoardLength
+                || before.Points <= BoardLength;
+            if (!updated.ContainsKey(userId) && (before == (wins, points) || !isNearBoard))
+                continue;
+            updated[userId] = Copy(
+                record,
+                (nameof(Score.RatingOrder), Node.Of(wins)),
+                (nameof(Score.ScoreOrder), Node.Of(points))
+            );
+            yield return new($"scores/{month}/{userId}", updated[userId]);
+        }
+
+        // Whoever has moved to another place has a new score, so those are exactly the rows to write.
+        foreach (var (board, ranking) in new[] { ("OneVOne", byWins), ("COOP", byPoints) })
+        foreach (var (index, userId) in ranking.Take(BoardLength).Index())
+            if (updated.TryGetValue(userId, out var record))
+                yield return new($"leaderboard/{month}/{board}/{index + 1}", Copy(record));
+    }
+
+    private static Node Copy(Node record, params (string, Node)[] replaced) =>
+        Node.Branch(record.Children.Select(member => (member.Key, member.Value)).Concat(replaced));
+
+    private Node RecordOf(string userId) => updated.GetValueOrDefault(userId) ?? Stored[userId];
+
+    /// <summary>Ties go by name, as the game shows them.</summary>
+    private List<string> Rank(List<string> players, string field) =>
+        [
+            .. players
+                .OrderByDescending(userId => RecordOf(userId)[field].Number ?? 0)
+                .ThenBy(userId => RecordOf(userId)[nameof(Score.UserName)].Text, StringComparer.InvariantCulture)
+                .ThenBy(userId => userId, StringComparer.Ordinal),
+        ];
+}
