@@ -1,5 +1,7 @@
 using Glyphora.Desktop;
 
 var root = PlayCommand.Create();
+root.Add(ServeCommand.Create());
+root.Add(DbCommand.Create());
 
 return await CommandLine.Run(root, args);

@@ -85,6 +85,6 @@ internal sealed class Node
             members.Remove(keys[0]);
         else
             members[keys[0]] = child;
-        return members.Count == 0 ? Absent : this;
+        return this;
     }
 }

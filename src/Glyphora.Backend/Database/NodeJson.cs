@@ -8,7 +8,8 @@ namespace Glyphora.Backend;
 /// <summary>Turns JSON text into nodes and back.</summary>
 internal static class NodeJson
 {
-    public const int MaxLength = 1 << 20;
+    public const int MaxLength = 1_000_000;
+    public const string TooLong = "A value has at most a million characters.";
 
     /// <summary>Reads a value that comes from outside; <paramref name="now"/> replaces the time placeholders.</summary>
     /// <exception cref="CloudException">It is malformed, too large or too deep, or holds an invalid key.</exception>
@@ -16,8 +17,9 @@ internal static class NodeJson
     {
         if (json is null)
             return Node.Absent;
-        CheckLength(json);
-        return ParseTrusted(json, now);
+        return json.Length <= MaxLength
+            ? ParseTrusted(json, now)
+            : throw new CloudException(CloudError.TooLarge, TooLong);
     }
 
     /// <summary>Reads one of the backend's own files, which may have any length.</summary>
@@ -35,13 +37,7 @@ internal static class NodeJson
         }
     }
 
-    public static void CheckLength(string? json)
-    {
-        if (json?.Length > MaxLength)
-            throw new CloudException(CloudError.TooLarge, $"The value is longer than {MaxLength} characters.");
-    }
-
-    public static Node From<T>(T record, long now = 0) => ParseTrusted(DatabaseJson.Serialize(record), now);
+    public static Node From<T>(T record) => ParseTrusted(DatabaseJson.Serialize(record));
 
     /// <summary>The node as a record; null if it is absent or has another shape.</summary>
     public static T? As<T>(this Node node)

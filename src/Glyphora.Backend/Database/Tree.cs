@@ -55,7 +55,10 @@ internal sealed class Tree
         return root;
     }
 
-    /// <summary>Whatever a change wipes out above its own path is recorded too, or it would be back after a restart.</summary>
+    /// <summary>
+    /// A change can wipe out something above its own path: a plain value that it goes through, or the parents that it
+    /// empties. That is recorded as a removal of its own, or it would be back after a restart.
+    /// </summary>
     private void Apply(ReadOnlySpan<string> keys, Node value)
     {
         if (value.Exists)

@@ -1,0 +1,43 @@
+using System.CommandLine;
+using Glyphora.Backend;
+
+namespace Glyphora.Desktop;
+
+/// <summary>Hosts the backend for several players, until the process is asked to stop.</summary>
+internal static class ServeCommand
+{
+    public static Command Create()
+    {
+        var data = CommandLine.DataOption();
+        var urls = new Option<string>("--urls")
+        {
+            Description = "The addresses to listen on, separated by semicolons.",
+            HelpName = "URL",
+            DefaultValueFactory = _ => BackendServer.DefaultUrls,
+        };
+        var command = new Command("serve", "Host the backend for several players.") { data, urls };
+        command.SetAction(args => Serve(args.GetRequiredValue(data), args.GetRequiredValue(urls)));
+        return command;
+    }
+
+    private static async Task Serve(string dataPath, string urls)
+    {
+        using var data = DataFolder.Open(dataPath);
+        using var log = new FileLog(data, TimeProvider.System);
+        log.Written += (_, message, _) => Console.Error.WriteLine(message);
+        try
+        {
+            await using var server = await BackendServer.Start(
+                new(data.Path, ResourceFolder.Find()) { Log = log },
+                urls
+            );
+            foreach (var url in server.Urls)
+                Console.WriteLine($"Serving on {url}");
+            await server.WaitForShutdown();
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            throw new StartupException(error.Message, error);
+        }
+    }
+}

@@ -1,0 +1,2 @@
+global using Glyphora.Levels;
+global using Glyphora.Services;

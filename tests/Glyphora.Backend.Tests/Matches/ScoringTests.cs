@@ -1,0 +1,121 @@
+namespace Glyphora.Backend.Tests;
+
+public sealed class ScoringTests : MatchTests
+{
+    [Theory]
+    [InlineData("0|0 1|0", "2|0", null, 4, 3)]
+    [InlineData("0|0", "0|0 0|0 1|0 2|0", null, 3, 4)]
+    [InlineData("0|0 1|0", "0|0 1|0 2|0 3|0", null, 3, 3)]
+    [InlineData("0|0 1|0", "", "Host", 2, 4)]
+    [InlineData("", "", "Opponent", 4, 2)]
+    public async Task A_duel_goes_to_whoever_stays_and_was_first_on_more_cells(
+        string anns,
+        string bobs,
+        string? leaver,
+        int annWon,
+        int bobWon
+    )
+    {
+        foreach (var player in new[] { Ann, Bob })
+            World.Operator.Set($"scores/2026/3/EN/{player.Id}", """{"GamesWon":3}""");
+        await Meet(Player.Duel);
+        await Ann.Solve("g", anns);
+        await Bob.Solve("g", bobs);
+
+        var ender = leaver == "Host" ? Ann : Bob;
+        await (leaver is null ? ender.Finish("g") : ender.Write($"game/g/{leaver}", ender.Seat(exited: true)));
+        World.Pass(1);
+        Assert.True(At("processedGame/g").Exists);
+        await Ann.Finish("g");
+        await World.Stop();
+        await World.Start();
+        World.Pass(600);
+
+        Assert.Equal((annWon, bobWon), (ScoreOf(Ann.Id, "GamesWon"), ScoreOf(Bob.Id, "GamesWon")));
+    }
+
+    [Fact]
+    public async Task A_first_duel_places_both_players_and_games_won_stay_at_zero_or_above()
+    {
+        await Meet(Player.Duel);
+        await Ann.Write("game/g/Host", Ann.Seat(exited: true));
+        World.Pass(1);
+
+        Assert.Equal(
+            $$"""{"Rating":1584,"Points":0,"ScoreOrder":1,"RatingOrder":2,"IsFake":false,"IsBot":false,"UserName":"ann","UserId":"{{Ann.Id}}","GamesWon":0,"ScoreBoardId":24315,"AvatarId":0,"BanReason":0}""",
+            await Ann.Read($"scores/2026/3/EN/{Ann.Id}")
+        );
+        Assert.Equal(At($"scores/2026/3/EN/{Bob.Id}"), At("leaderboard/2026/3/EN/OneVOne/1"));
+        Assert.Equal(1616, ScoreOf(Bob.Id, "Rating"));
+    }
+
+    [Theory]
+    [InlineData(Player.Coop)]
+    [InlineData(Player.Friends)]
+    public async Task Partners_both_get_the_sum_of_the_cells_that_a_board_would_show(int type)
+    {
+        await Meet(type);
+        await Ann.Solve("g", "0|0 1|0 1|1 9|9 -1|0 x|0");
+        await Bob.Solve("g", "1|0 2|0");
+        await Bob.Send("g", Bob.Cell("1|2", secret: "1"));
+        await Bob.Send("g", Bob.Cell("4|0", secret: "1"));
+        await Bob.Send("g", Bob.Cell("3|0", letter: " "));
+        await Bob.Finish("g");
+        World.Pass(1);
+
+        Assert.Equal((4, 4), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
+        Assert.Equal(0, ScoreOf(Ann.Id, "GamesWon"));
+    }
+
+    [Fact]
+    public async Task A_board_holds_the_best_200_and_makes_room_for_who_climbs()
+    {
+        for (var n = 1; n <= 210; n++)
+            World.Operator.Set(
+                $"scores/2026/3/EN/u{n}",
+                $$"""{"UserId":"u{{n}}","UserName":"z{{n:000}}","Points":{{(n <= 10 ? 9 : 2)}}}"""
+            );
+        // Both first land below the board and then, with two games scored in one round, on it.
+        foreach (var games in new[] { "a", "bc" })
+        {
+            foreach (var game in games.Select(letter => $"{letter}"))
+            {
+                await Meet(Player.Coop, game);
+                await Ann.Solve(game, "0|0");
+                await Ann.Finish(game);
+            }
+            World.Pass(1);
+            Assert.Equal(games == "a" ? 212 : 12, ScoreOf(Bob.Id, "ScoreOrder"));
+        }
+
+        var board = At("leaderboard/2026/3/EN/COOP").Children;
+        Assert.Equal(Enumerable.Range(1, 200).Select(place => $"{place}"), board.Select(row => row.Key));
+        var others = Enumerable.Range(1, 198).Select(n => $"u{n}").ToList();
+        Assert.Equal([.. others[..10], Ann.Id, Bob.Id, .. others[10..]], board.Select(row => row.Child("UserId").Text));
+        Assert.Equal((13, 202), (ScoreOf("u11", "ScoreOrder"), ScoreOf("u200", "ScoreOrder")));
+    }
+
+    [Theory]
+    [InlineData("CurrentLevel/LevelBinary", "\"not a level\"")]
+    [InlineData("CurrentLevel", "[1]")]
+    [InlineData("Language", "263")]
+    [InlineData("Host/UserId", "\"a/../b\"")]
+    [InlineData("Opponent", """{"IB":true,"Passcode":"a.b","Rating":0}""")]
+    public async Task A_malformed_game_holds_up_no_other(string field, string json)
+    {
+        foreach (var game in new[] { "bad", "good" })
+        {
+            await Meet(Player.Coop, game);
+            await Ann.Ping(game, "__minPing__");
+        }
+        World.Operator.Set($"game/bad/{field}", json);
+        World.Pass(1);
+        World.Operator.Set("finishedGame/bad", "true");
+        await Ann.Solve("good", "0|0");
+        await Ann.Finish("good");
+        World.Pass(1);
+
+        Assert.Equal(2, At("processedGame").Children.Count);
+        Assert.Equal(1, ScoreOf(Ann.Id, "Points"));
+    }
+}
