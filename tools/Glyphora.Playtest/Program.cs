@@ -1,1 +1,4 @@
-return 0;
+using Glyphora.Desktop;
+using Glyphora.Playtest;
+
+return await CommandLine.Run(PlaytestCommand.Create(), args);

@@ -14,9 +14,11 @@ internal static class PlayCommand
         return command;
     }
 
-    // PENDING(host): the window.
-    private static void Play(string dataPath, Uri? server)
+    private static void Play(string dataFolder, Uri? server)
     {
-        using var data = DataFolder.Open(dataPath);
+        var settings = SettingsFile.Load();
+        using var window = new GameWindow();
+        using var game = new GameHost(new(dataFolder, settings, window) { Server = server });
+        window.Run(game);
     }
 }

@@ -24,12 +24,6 @@ public sealed class Mixer
         Played?.Invoke(clip);
     }
 
-    public void StopAll()
-    {
-        lock (gate)
-            voices.Clear();
-    }
-
     /// <summary>Fills the buffer with the next samples, between -1 and 1.</summary>
     public void Read(Span<float> buffer)
     {

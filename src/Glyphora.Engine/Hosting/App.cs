@@ -17,6 +17,8 @@ public static class App
     /// <summary>Where the game keeps its caches.</summary>
     public static string DataFolder => Options.DataFolder;
 
+    public static Mixer Mixer => Stage.Current.Mixer;
+
     public static bool IsEditor => Options.IsEditor;
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);

@@ -10,6 +10,7 @@ public static class Assets
     private static readonly string[] DataExtensions = ["", ".bytes", ".json", ".txt", ".wav"];
     private static readonly string[] PictureExtensions = [".skp", ".png", ".jpg"];
     private static readonly Dictionary<string, Picture?> Pictures = [];
+    private static readonly Dictionary<string, SoundClip?> Sounds = [];
 
     public static string Folder => Stage.Current.Options.ResourceFolder;
 
@@ -25,6 +26,22 @@ public static class Assets
         if (!Pictures.TryGetValue(path, out var picture))
             Pictures[path] = picture = Locate(path, PictureExtensions) is { } file ? Engine.Picture.Load(file) : null;
         return picture;
+    }
+
+    /// <summary>A sound, read once. A damaged one is reported and counts as missing.</summary>
+    public static SoundClip? Sound(string path)
+    {
+        if (Sounds.TryGetValue(path, out var clip))
+            return clip;
+        try
+        {
+            clip = Bytes(path) is { } wav ? SoundClip.FromWav(wav) : null;
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"{path}: {error.Message}");
+        }
+        return Sounds[path] = clip;
     }
 
     /// <summary>Makes a picture that is drawn in code answer to a resource path.</summary>

@@ -48,6 +48,9 @@ public sealed class Stage : IDisposable
 
     public InputRouter Input { get; }
 
+    /// <summary>What the host sends to its sound card.</summary>
+    public Mixer Mixer { get; } = new();
+
     public SynchronizationContext Context => context;
 
     public Viewport Viewport { get; private set; } = new(540, 960);

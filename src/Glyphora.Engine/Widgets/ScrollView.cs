@@ -8,9 +8,11 @@ namespace Glyphora.Engine;
 /// </summary>
 public class ScrollView : Control
 {
+    /// <summary>How far a notch of the wheel scrolls.</summary>
+    public const float WheelStep = 200;
+
     private const float Friction = 2.6f;
     private const float Spring = 14;
-    private const float WheelStep = 200;
 
     private readonly Axis axis;
     private readonly Box thumb = new(new Color(0.15f, 0.19f, 0.37f, 0.3f), Box.Round);

@@ -20,6 +20,7 @@ public sealed class AudioManager : VantrelSingleton<AudioManager>
     /// <summary>An id without a clip is silent.</summary>
     public void PlaySound(AudioId id)
     {
-        // PENDING(frame)
+        if (IsSoundEnabled && Assets.Sound($"Audio/{id}") is { } clip)
+            App.Mixer.Play(clip);
     }
 }
