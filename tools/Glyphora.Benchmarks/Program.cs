@@ -1,0 +1,17 @@
+using System.CommandLine;
+using Glyphora.Benchmarks;
+using Glyphora.Desktop;
+
+var root = new RootCommand("Measures what has to stay fast. Build it with -c Release.");
+Add("tiles", "The frame time of 80 lettered tiles that all move, over a picture.", TilesBenchmark.Run);
+Add("still", "The processor time that the real window takes while nothing moves. Needs a display.", StillBenchmark.Run);
+Add("preferences", "The cost of saving one change among few keys and among many.", PreferencesBenchmark.Run);
+
+return await CommandLine.Run(root, args);
+
+void Add(string name, string description, Action run)
+{
+    var command = new Command(name, description);
+    command.SetAction(_ => run());
+    root.Add(command);
+}
