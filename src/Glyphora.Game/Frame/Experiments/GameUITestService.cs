@@ -12,7 +12,7 @@ public sealed class GameUITestService : VantrelSingleton<GameUITestService>
         ["wildlife"] = Color.Hex(0x23863f),
         ["cities"] = Color.Hex(0x0878d1),
         ["famous"] = Color.Hex(0xd30015),
-        ["wonders"] = Color.Hex(0xbf5f00),
+        ["wonders"] = Color.Hex(0xb85a00),
     };
 
     private static readonly Dictionary<string, int> SkinOfLetterBox = new()

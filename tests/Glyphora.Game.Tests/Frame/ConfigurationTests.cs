@@ -1,0 +1,98 @@
+using System.Globalization;
+using Extensions;
+
+namespace Glyphora.Game.Tests;
+
+public sealed class ConfigurationTests
+{
+    [Fact]
+    public void The_chosen_language_wins_over_the_global_section_which_wins_over_the_default() =>
+        Installation.Run(game =>
+        {
+            game.Await(Platform.Accounts.SignInAnonymously());
+            game.Server.Set("config/global", """{"HintPrice": 7, "TargetedHintPrice": "8", "RatingMultiplier": 9}""");
+            game.Server.Set("config/EN", """{"HintPrice": "70", "RatingMultiplier": 9.5, "GameplayHarass": 2}""");
+            game.Server.Set($"adBanModel/{Common.CalculateMd5Hash(App.DeviceModel)}", "false");
+            Assert.True(game.Await(RemoteConfig.Initialize()));
+            Assert.True(AS.AdBanModel);
+            Assert.Equal((7, 8, 9, true), Values());
+
+            LSh.SetLanguage(Language.EN);
+            game.Play(1);
+            Assert.Equal((70, 8, 30, false), Values());
+
+            static (int, int, int, bool) Values() =>
+                (Config.HintPrice, Config.TargetedHintPrice, Config.RatingMultiplier, Config.GameplayHarass);
+        });
+
+    [Fact]
+    public void The_global_section_is_fetched_until_it_has_arrived_once() =>
+        Installation.Run(game =>
+        {
+            game.Await(Platform.Accounts.SignInAnonymously());
+            game.Preferences.SetString("vireo.user_id_key", "old id");
+            game.Database.FailsReads = true;
+            Assert.False(game.Await(RemoteConfig.Initialize()));
+            Assert.Equal("old id", game.Preferences.Find("vireo_user_id_key"));
+
+            game.Database.FailsReads = false;
+            foreach (var price in new[] { "7", "8" })
+            {
+                game.Server.Set("config/global/HintPrice", price);
+                Assert.True(game.Await(RemoteConfig.Initialize()));
+                Assert.Equal(7, Config.HintPrice);
+            }
+        });
+
+    [Fact]
+    public void A_decimal_point_is_read_as_one_on_a_device_with_a_decimal_comma() =>
+        Installation.Run(game =>
+        {
+            CultureInfo.CurrentCulture = new("de-DE");
+            Installation.Configure("global", "RewardedAdWait=1.5");
+            Assert.Equal(1.5f, Config.RewardedAdWait);
+        });
+
+    [Fact]
+    public void Product_ids_and_store_ids_convert_both_ways()
+    {
+        Assert.All(
+            Enum.GetValues<ProductId>(),
+            id => Assert.Equal(id, Config.Shop.StringToProductId(Config.Shop.ProductIdToString(id)))
+        );
+        Assert.Equal("noads1_25discount", Config.Shop.ProductIdToString(ProductId.noads_25discount));
+        Assert.Equal("20pu2_50discount", Config.Shop.ProductIdToString(ProductId.hintpack_20pu2_50discount));
+        Assert.All(
+            ["", "7", "-7", "NOADS", "gold2,gold3"],
+            text => Assert.Equal(ProductId.gold1, Config.Shop.StringToProductId(text))
+        );
+    }
+
+    [Fact]
+    public void The_wheel_tables_pay_what_the_economy_was_balanced_for()
+    {
+        var tables = new[]
+        {
+            Config.SpinnerConfig.X,
+            Config.SpinnerConfig.Y,
+            Config.SpinnerConfig.Z,
+            Config.SpinnerConfig.T,
+        };
+        Assert.Equal(
+            [99.6875f, 81.25f, 72.5f, 60.9375f],
+            tables.Select(table => table.Sum(slot => slot.Probability * slot.Value))
+        );
+        Assert.All(tables, table => Assert.Equal(1, table.Sum(slot => slot.Probability)));
+    }
+
+    [Fact]
+    public void A_weighted_pick_follows_the_weights() =>
+        Installation.Run(game =>
+        {
+            int[] weights = [1, 0, 3];
+            var picks = Enumerable.Range(0, 4000).Select(_ => weights.RandomElementByWeight(weight => weight)).ToList();
+            Assert.DoesNotContain(0, picks);
+            Assert.InRange(picks.Count(pick => pick == 1), 900, 1100);
+            Assert.Equal(1, weights.RandomElementByWeight(_ => 0));
+        });
+}
