@@ -13,6 +13,7 @@ internal sealed unsafe class WindowInput(SDL_Window* window, Stage stage) : IDis
         [SDL_Keycode.SDLK_RETURN] = Key.Enter,
         [SDL_Keycode.SDLK_KP_ENTER] = Key.Enter,
         [SDL_Keycode.SDLK_ESCAPE] = Key.Escape,
+        [SDL_Keycode.SDLK_TAB] = Key.Tab,
         [SDL_Keycode.SDLK_BACKSPACE] = Key.Backspace,
         [SDL_Keycode.SDLK_DELETE] = Key.Delete,
         [SDL_Keycode.SDLK_LEFT] = Key.Left,

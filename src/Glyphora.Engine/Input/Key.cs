@@ -5,6 +5,7 @@ public enum Key
 {
     Enter,
     Escape,
+    Tab,
     Backspace,
     Delete,
     Left,

@@ -57,6 +57,9 @@ public class TextField : Control, IKeyboardTarget
     /// <summary>Which typed or pasted characters it takes, besides never taking control characters.</summary>
     public Func<char, bool>? Accepts { get; init; }
 
+    /// <summary>Where the tab key takes the keyboard.</summary>
+    public TextField? Next { get; set; }
+
     public EditStatus Status { get; private set; }
 
     public bool IsEditing => Status == EditStatus.Editing;
@@ -112,6 +115,9 @@ public class TextField : Control, IKeyboardTarget
                 break;
             case Key.Left or Key.Right:
                 MoveCaret(Neighbour(forwards: key == Key.Right), shift);
+                break;
+            case Key.Tab:
+                Next?.BeginEdit();
                 break;
             case Key.Home or Key.End:
                 MoveCaret(key == Key.Home ? 0 : text.Length, shift);

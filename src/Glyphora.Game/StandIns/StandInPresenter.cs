@@ -1,20 +1,24 @@
-using Glyphora.Services;
-
 namespace Vantrel.StandIns;
 
-// PENDING(standins): nothing is drawn yet, so every request is answered at once.
-/// <summary>Draws the stand-ins above everything else in the scene.</summary>
+/// <summary>Puts the stand-ins on the stage, above the game and outside its navigation, as a phone's SDKs would.</summary>
 public sealed class StandInPresenter : IStandInPresenter
 {
-    public void SetBannerShown(bool shown) { }
+    private BannerStrip? banner;
 
-    public void ShowInterstitial(Action closed) => closed();
+    public void SetBannerShown(bool shown) =>
+        (banner ??= Scene.Root.Spawn(new BannerStrip().DrawnAt(Layers.StandIns))).Active = shown;
 
-    public void ShowVideo(TimeSpan length, Action<bool> closed) => closed(true);
+    public void ShowInterstitial(Action closed) => Open(new InterstitialDialog(closed));
 
-    public void AskToPurchase(StoreProduct product, Action<bool> answered) => answered(true);
+    public void ShowVideo(TimeSpan length, Action<bool> closed) =>
+        Open(new VideoDialog((float)length.TotalSeconds, closed));
 
-    public void AskForConsent(Action<bool> answered) => answered(false);
+    public void AskToPurchase(StoreProduct product, Action<bool> answered) =>
+        Open(new PurchaseDialog(product, answered));
 
-    public void AskForAccount(AccountForm form) => form.Cancel();
+    public void AskForConsent(Action<bool> answered) => Open(new ConsentDialog(answered));
+
+    public void AskForAccount(AccountForm form) => Open(new AccountDialog(form));
+
+    private static void Open(StandInDialog dialog) => Scene.Root.Add(dialog.Stretched().DrawnAt(Layers.StandIns + 1));
 }

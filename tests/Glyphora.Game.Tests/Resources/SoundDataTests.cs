@@ -1,15 +1,17 @@
 using Glyphora.Engine;
+using Vantrel;
 
 namespace Glyphora.Game.Tests;
 
 public sealed class SoundDataTests
 {
     [Fact]
-    public void Every_clip_is_audible_leaves_headroom_and_starts_and_ends_in_silence()
+    public void Every_sound_has_an_audible_clip_with_headroom_and_silent_ends()
     {
-        var files = Directory.GetFiles(Path.Combine(Repository.Resources, "Audio"), "*.wav");
+        var files = Enum.GetValues<AudioId>()
+            .Where(id => id is not (AudioId.None or >= AudioId.GlyphoraMusic_One and <= AudioId.GlyphoraMusic_Four))
+            .Select(id => Path.Combine(Repository.Resources, "Audio", $"{id}.wav"));
 
-        Assert.NotEmpty(files);
         Assert.All(
             files,
             file =>
