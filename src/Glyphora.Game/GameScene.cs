@@ -39,8 +39,10 @@ public static class GameScene
             new RemoteActionsService(),
             new ServerTimeService(),
             // Board
+            new GameUITestService(),
             new SinglePlayerBroker(),
             // Actions and reports
+            new CacheBoxManager(),
             new ReportBroker(),
             // Levels and trivia
             new LevelServer(),
@@ -68,6 +70,7 @@ public static class GameScene
             // Board
             new GameplayView(),
             // Tutorials, results and reports
+            new LevelCompleteView(),
             // Menu and shop
             new MainMenuView(),
             // Lucky wheel, offers and settings
@@ -85,6 +88,7 @@ public static class GameScene
     private static IElement[] Overlays() =>
         [
             // Header
+            new HeaderView().Add(new GoldButtonView()),
             // Cards
             new SelectedCardView()
                 .DrawnAt(Layers.BigCard)

@@ -16,6 +16,9 @@ internal static class Steps
         ["tap"] = With(Text, (game, target) => game.Tap(target)),
         ["type"] = With(Text, (game, text) => game.Type(text)),
         ["key"] = With(KeyName, (game, key) => game.Press(key)),
+        ["word"] = With(Text, (game, word) => game.Word(word)),
+        ["solve"] = With(Nothing, (game, _) => game.Solve()),
+        ["play"] = With(Count, (game, levels) => game.Play(levels)),
         ["monkey"] = With(Seconds, (game, seconds) => game.Monkey(seconds)),
         ["offline"] = With(Nothing, (game, _) => game.Online = false),
         ["online"] = With(Nothing, (game, _) => game.Online = true),
@@ -58,6 +61,9 @@ internal static class Steps
         && double.IsFinite(seconds)
             ? seconds
             : throw Needs("a number of seconds");
+
+    private static int Count(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var count) && count > 0 ? count : throw Needs("a count");
 
     private static Key KeyName(string text) =>
         Enum.GetNames<Key>().Contains(text, StringComparer.OrdinalIgnoreCase)

@@ -1,7 +1,7 @@
 namespace Vantrel.Challenges;
 
 // PENDING(challenges)
-public sealed class ChallengeSolutionManager : VantrelGameObject
+public sealed class ChallengeSolutionManager : GameplayObject<ChallengeSolutionManager>
 {
     public static float Interval { get; set; }
     public static float Duration { get; set; }

@@ -6,4 +6,8 @@ public sealed class AdsService : VantrelSingleton<AdsService>
     public void OnLowMemory() { }
 
     public void LoadRewardedAd() { }
+
+    public void LoadInterstitialAd() { }
+
+    public void ShowBannerAd(AdsPlacement adsPlacement) { }
 }

@@ -3,7 +3,7 @@ using static Glyphora.Levels.Language;
 
 namespace ABTest;
 
-// PENDING(shop): LevelEndRewardAmount and Initialize(bool track).
+// PENDING(shop): Initialize(bool track), and the cases in which LevelEndRewardAmount is 50.
 /// <summary>Gives each player one gold profile for good, and answers with that profile's numbers.</summary>
 public static class ToHundoOrNotToHundoABTest
 {
@@ -33,6 +33,11 @@ public static class ToHundoOrNotToHundoABTest
     public static int MultiplayerCoopAward => Profile.MultiplayerCoopAward;
     public static int ChallengeGoldReward => Profile.ChallengeGoldReward;
     public static int SpinnerRenewalTimeInHours => Profile.SpinnerRenewalTimeInHours;
+
+    public static int LevelEndRewardAmount =>
+        SinglePlayerBroker.LastPuzzle is { Letters.Length: var letters }
+            ? Profile.SinglePlayerGoldReward + Math.Max(letters - 3, 1) * Profile.SinglePlayerGoldRewardIncrement
+            : 50;
 
     /// <summary>A level set may name a profile that only a later version knows.</summary>
     private static IGoldConfig Profile =>

@@ -23,7 +23,19 @@ public sealed class GameUITestService : VantrelSingleton<GameUITestService>
         ["LetterBoxT4"] = 4,
     };
 
+    private static readonly Func<LetterBox>[] LetterBoxPrefabs =
+    [
+        () => new DefaultLetterBox(),
+        () => new LetterBoxT1(),
+        () => new LetterBoxT2(),
+        () => new LetterBoxT3(),
+        () => new LetterBoxT4(),
+    ];
+
     private readonly Dictionary<Plate, Picture> pictures = [];
+
+    /// <summary>Makes a letter box of the player's skin.</summary>
+    public Func<LetterBox> LetterBoxPrefab => LetterBoxPrefabs[Option];
 
     private static int Option => AB.Value<GameUI>();
     private static BoardSkin Skin => BoardSkin.All[Option];
@@ -55,7 +67,7 @@ public sealed class GameUITestService : VantrelSingleton<GameUITestService>
     public Color WheelLetterColor(string themeName) => Skin.WheelLetter ?? SelectedWheelLetterBGColor(themeName);
 
     public Color SelectedWheelLetterBGColor(string themeName) =>
-        Option == StandardSkin ? LevelColor(themeName) : GetColorByThemeNameT1(themeName);
+        Option == StandardSkin ? LevelColor : GetColorByThemeNameT1(themeName);
 
     /// <summary>A theme without a colour of its own takes that of the wonders.</summary>
     public Color GetColorByThemeNameT1(string themeName) =>
@@ -98,7 +110,7 @@ public sealed class GameUITestService : VantrelSingleton<GameUITestService>
             RimColor = Color.Hex(0xffc83d),
         };
 
-    private Color LevelColor(string themeName) => GetColorByThemeNameT1(themeName);
+    private static Color LevelColor => GameBootstrap.ThemeInformation.Color;
 
     private Picture PictureOf(Func<Color, Plate> design, string themeName)
     {

@@ -102,6 +102,7 @@ public enum TextNames
     ingametext57 = 282,
     ingame173 = 669,
     ingame184 = 697,
+    LevelUnavailable = 960,
 
     // Actions, tutorials and results: 1000 to 1059
     CollectText = 24,

@@ -1,7 +1,12 @@
+using SkiaSharp;
+
 namespace Vantrel.Gameplay;
 
-// PENDING(board)
-public sealed class ThemeInformation
+/// <summary>What dresses a board: a theme, its colour as <c>#RRGGBB</c>, and the card shown behind the grid.</summary>
+public sealed record ThemeInformation(string ThemeName, string ColorHex, int BackgroundCardId)
 {
-    public Color Color { get; set; }
+    public Color Color =>
+        SKColor.TryParse(ColorHex, out var color)
+            ? Color.Bytes(color.Red, color.Green, color.Blue, color.Alpha)
+            : Color.Clear;
 }

@@ -1,7 +1,7 @@
 namespace Vantrel.Gameplay;
 
 // PENDING(actions)
-public sealed class TutorialBoxView : VantrelGameObject
+public sealed class TutorialBoxView : GameplayObject<TutorialBoxView>
 {
     public void Hide(bool withAnimation) { }
 }

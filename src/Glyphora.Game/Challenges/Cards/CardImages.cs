@@ -1,0 +1,7 @@
+namespace Vantrel.Cards;
+
+// PENDING(collection)
+public static class CardImages
+{
+    public static bool IsBigImageDownloaded(int cardId) => true;
+}

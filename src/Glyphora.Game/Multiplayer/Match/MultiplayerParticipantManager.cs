@@ -1,0 +1,4 @@
+namespace Vantrel.Gameplay.Multiplayer;
+
+// PENDING(multiplayer)
+public sealed class MultiplayerParticipantManager : GameplayObject<MultiplayerParticipantManager>;

@@ -1,0 +1,100 @@
+using Vantrel.Gameplay.Multiplayer;
+
+namespace Vantrel.Gameplay;
+
+// Managers are hidden until their mode starts them, and whatever they show is a part of them. See BoardLayout for
+// the room that each part has.
+public sealed partial class GameplayView
+{
+    private readonly CardTexture cardTexture = new();
+    private readonly LineManager lineManager = new();
+    private readonly DragManager dragManager = new();
+    private readonly TrackingManager trackingManager = new();
+    private readonly HypeMessageView hypeMessageView = new();
+    private readonly ToastMessageView toastMessageView = new();
+    private readonly GameLockView gameLockView = new();
+    private readonly WheelView wheelView;
+    private readonly WheelManager wheelManager;
+    private readonly CrosswordView crosswordView;
+    private readonly CrosswordManager crosswordManager;
+    private readonly LetterBoxManager letterBoxManager;
+
+    private readonly GameplayActionsManager gameplayActionsManager = new();
+    private readonly GameplayScreensManager gameplayScreensManager = new();
+    private readonly SpinX2Manager spinX2Manager = new();
+    private readonly TutorialBoxView tutorialBoxView = new();
+    private readonly QuestionManager questionManager = new();
+
+    private readonly ChallengeLevelManager challengeLevelManager = new();
+    private readonly ChallengeSolutionManager challengeAutoSolveManager = new();
+    private readonly ChallengeGameStartManager challengeGameStartManager = new();
+
+    private readonly MultiplayerLevelManager multiplayerLevelManager = new();
+    private readonly MultiplayerSolutionSyncManager multiplayerSolutionSyncManager = new();
+    private readonly MultiplayerParticipantManager multiplayerParticipantManager = new();
+    private readonly MultiplayerGameStartManager multiplayerGameStartManager = new();
+    private readonly MultiplayerConnectivityManager multiplayerConnectivityManager = new();
+    private readonly MultiplayerReactionsManager multiplayerReactionsManager = new();
+
+    public GameplayView()
+    {
+        var selectedWordView = new SelectedWordView();
+        var bonusWordsButton = gameplayActionsManager.BonusWordsButton;
+        wheelView = new WheelView(lineManager.Hidden());
+        wheelManager = new WheelManager(wheelView);
+        crosswordView = new CrosswordView(bonusWordsButton);
+        crosswordManager = new CrosswordManager(crosswordView);
+        letterBoxManager = new LetterBoxManager(crosswordView);
+
+        SafeArea.Add(wheelView.OnBoard(BoardLayout.WheelCenter), selectedWordView);
+        SafeArea.Add(
+            Managers(
+                // Board
+                crosswordView,
+                crosswordManager,
+                letterBoxManager,
+                wheelManager,
+                dragManager,
+                trackingManager,
+                // Buttons, prompts and tutorials
+                gameplayActionsManager,
+                gameplayScreensManager,
+                spinX2Manager,
+                tutorialBoxView,
+                // Challenges
+                challengeLevelManager,
+                challengeAutoSolveManager,
+                challengeGameStartManager,
+                // Matches
+                multiplayerLevelManager,
+                multiplayerSolutionSyncManager,
+                multiplayerParticipantManager,
+                multiplayerGameStartManager,
+                multiplayerConnectivityManager,
+                multiplayerReactionsManager
+            )
+        );
+        Node.Named("Game")
+            .Stretched()
+            .Add(
+                cardTexture.CoveringWindow(),
+                SafeArea.Add(ReportContainer, questionManager.Stretched()),
+                new SolutionManager(hypeMessageView, selectedWordView, crosswordView, bonusWordsButton),
+                hypeMessageView.OnBoard(new Vector2(0, 1240)).DrawnAt(BoardLayout.MessageOrder).Hidden(),
+                toastMessageView.OnBoard(new Vector2(0, 1560)).DrawnAt(BoardLayout.MessageOrder).Hidden(),
+                gameLockView.DrawnAt(BoardLayout.LockOrder).Hidden()
+            );
+    }
+
+    /// <summary>All of the board but its background. Hiding it stops the managers until the next level.</summary>
+    public Node SafeArea { get; } = new Node("safeArea").Stretched();
+
+    /// <summary>Shown in a word report only, which puts its panels here in place of the grid.</summary>
+    public Node ReportContainer { get; } = new Node("reportContainer").Stretched().Hidden();
+
+    /// <summary>How many boxes win the current match, as a line for the player.</summary>
+    public string MultiplayerGoal { get; private set; } = "";
+
+    private static IEnumerable<IElement> Managers(params IElement[] managers) =>
+        managers.Select(manager => manager.Stretched().Hidden());
+}

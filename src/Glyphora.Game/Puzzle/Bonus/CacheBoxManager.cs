@@ -1,0 +1,7 @@
+namespace Vantrel.Gameplay;
+
+// PENDING(actions)
+public sealed class CacheBoxManager : VantrelSingleton<CacheBoxManager>
+{
+    public void BonusWordFound(bool isSecret) { }
+}

@@ -1,0 +1,4 @@
+namespace Vantrel.Gameplay;
+
+// PENDING(actions)
+public sealed class GameplayScreensManager : GameplayObject<GameplayScreensManager>;

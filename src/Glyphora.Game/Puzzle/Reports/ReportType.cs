@@ -1,0 +1,8 @@
+namespace Vantrel.Gameplay;
+
+// PENDING(actions)
+public enum ReportType
+{
+    WordMissing,
+    InvalidWord,
+}
