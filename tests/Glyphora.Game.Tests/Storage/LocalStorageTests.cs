@@ -111,18 +111,19 @@ public sealed class LocalStorageTests
         Installation.Run(
             game =>
             {
-                var puzzle = new CrosswordPuzzle
+                var level = new Level(Language.EN, "SEAT", 5, 5);
+                var puzzle = new CrosswordPuzzle(level)
                 {
                     SolvedPositions = [new(2, 0), new(3, 1)],
                     SolvedBonusWords = ["TEA", "SEAT"],
-                    SolvedSecretWords = new()
+                    SolvedSecretWords =
                     {
                         ["SEAT"] = new() { [new(4, 2)] = 'S', [new(4, 3)] = 'E' },
                     },
                 };
                 SavedGame.SaveLevelProgress(puzzle);
                 CurrentGame.GameMode = GameMode.Challenge;
-                SavedGame.SaveLevelProgress(new CrosswordPuzzle());
+                SavedGame.SaveLevelProgress(new CrosswordPuzzle(level));
                 Assert.Empty(SavedGame.FoundPositions);
             },
             game =>
