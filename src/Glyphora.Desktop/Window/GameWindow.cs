@@ -10,10 +10,10 @@ internal sealed unsafe class GameWindow : IDevice, IDisposable
 {
     private const int PreferredHeight = 960;
     private const int SmallestHeight = 400;
+    private const int DefaultFrameRate = 60;
 
     // Leaves room for the title bar, which the usable part of the screen still has to hold.
     private const float ShareOfScreen = 0.92f;
-    private const ulong NanosecondsPerSecond = 1_000_000_000;
 
     private readonly SDL_Window* window;
 
@@ -58,7 +58,7 @@ internal sealed unsafe class GameWindow : IDevice, IDisposable
         get
         {
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
-            return mode is null || mode->refresh_rate < 1 ? 60 : (int)MathF.Round(mode->refresh_rate);
+            return mode is null || mode->refresh_rate < 1 ? DefaultFrameRate : (int)MathF.Round(mode->refresh_rate);
         }
     }
 
@@ -77,27 +77,20 @@ internal sealed unsafe class GameWindow : IDevice, IDisposable
         game.Start();
         SDL_ShowWindow(window);
 
-        var lastFrame = SDL_GetTicksNS();
-        var nextFrame = lastFrame;
+        var pacer = new FramePacer();
         while (HandleEvents(stage, surface, input))
         {
-            var now = SDL_GetTicksNS();
             if (stage.IsPaused)
             {
-                SDL_WaitEvent(null);
-                lastFrame = SDL_GetTicksNS();
+                pacer.AwaitEvent();
                 continue;
             }
-            stage.Step((float)(now - lastFrame) / NanosecondsPerSecond);
-            lastFrame = now;
-            surface.Present();
+            stage.Step(pacer.BeginFrame());
+            var changed = stage.NeedsDraw;
+            if (changed)
+                surface.Present();
             input.FollowStage();
-
-            // Frames are due on a steady beat; one that is late moves the beat rather than hurry the next.
-            var rate = stage.TargetFrameRate > 0 ? stage.TargetFrameRate : Math.Min(RefreshRate, 60);
-            now = SDL_GetTicksNS();
-            nextFrame = Math.Max(nextFrame + NanosecondsPerSecond / (ulong)rate, now);
-            SDL_DelayNS(nextFrame - now);
+            pacer.AwaitNextFrame(stage.TargetFrameRate > 0 ? stage.TargetFrameRate : DefaultFrameRate, changed);
         }
         stage.Quit();
     }

@@ -22,6 +22,9 @@ internal sealed unsafe class SoundOutput : IDisposable
             channels = 1,
             freq = SoundClip.SampleRate,
         };
+        // Asked for a card that is not there, ALSA fills the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             var handle = GCHandle<Mixer>.ToIntPtr(mixer);

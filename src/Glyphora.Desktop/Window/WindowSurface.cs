@@ -26,8 +26,6 @@ internal sealed unsafe class WindowSurface(SDL_Window* window, Stage stage) : ID
 
     public void Present()
     {
-        if (!stage.NeedsDraw)
-            return;
         var target = SDL_GetWindowSurface(window);
         if (target is null)
             return;
