@@ -10,7 +10,7 @@ internal sealed record Card(int Id, string Subject, string Scene, string Palette
 
     public static List<Card> ReadAll()
     {
-        List<Card> cards = [.. CardTable.Read("cards.tsv", 5).Select(FromRow)];
+        List<Card> cards = [.. Workspace.Rows("cards.tsv", 5).Select(FromRow)];
         CardTable.RejectRepeats("cards.tsv", cards.Select(card => $"{card.Id}"));
         return cards;
     }

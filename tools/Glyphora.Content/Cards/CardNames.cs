@@ -20,7 +20,7 @@ internal static class CardNames
         {
             var names = new SortedDictionary<string, string>(cards.ToDictionary(c => $"{c.Id}", c => c.Subject));
             var file = $"card-names/{language}.tsv";
-            var rows = File.Exists(Workspace.Content(file)) ? CardTable.Read(file, 2).ToList() : [];
+            var rows = File.Exists(Workspace.Content(file)) ? Workspace.Rows(file, 2).ToList() : [];
             CardTable.RejectRepeats(file, rows.Select(row => row[0]));
             foreach (var row in rows)
             {

@@ -6,10 +6,12 @@ namespace Glyphora.Content.Cards;
 internal static class CardPainter
 {
     public const int FullWidth = 1080;
-    public const int ThumbnailWidth = 324;
+    public const int ThumbnailWidth = 300;
 
     private const int Threads = 3;
-    private const int Quality = 82;
+    private const int BestQuality = 76;
+    private const int WorstQuality = 36;
+    private const int ByteBudget = 150_000;
 
     public static SKImage Paint(Card card, int width)
     {
@@ -52,9 +54,14 @@ internal static class CardPainter
         return surface.Snapshot();
     }
 
+    /// <summary>Busy pictures, which hide their flaws, give up quality to keep the whole set under 60 MB.</summary>
     public static byte[] Encode(SKImage picture)
     {
-        using var data = picture.Encode(SKEncodedImageFormat.Jpeg, Quality);
-        return data.ToArray();
+        for (var quality = BestQuality; ; quality -= 8)
+        {
+            using var data = picture.Encode(SKEncodedImageFormat.Jpeg, quality);
+            if (data.Size <= ByteBudget || quality <= WorstQuality)
+                return data.ToArray();
+        }
     }
 }

@@ -1,23 +1,12 @@
 namespace Glyphora.Content.Cards;
 
-/// <summary>Reads the tab-separated tables that describe the cards.</summary>
+/// <summary>Reading and checking the tables that describe the cards.</summary>
 internal static class CardTable
 {
-    /// <summary>The rows under the heading, without blank lines and # comments.</summary>
-    public static IEnumerable<string[]> Read(string file, int columns) =>
-        File.ReadLines(Workspace.Content(file))
-            .Where(line => line.Length > 0 && line[0] != '#')
-            .Skip(1)
-            .Select(line =>
-                line.Split('\t') is var row && row.Length == columns
-                    ? row
-                    : throw new ContentException($"{file}: expected {columns} columns in '{line}'.")
-            );
-
     /// <summary>A table of two columns: a name, and the words it stands for.</summary>
     public static Dictionary<string, string[]> ReadLists(string file)
     {
-        var rows = Read(file, 2).ToList();
+        var rows = Workspace.Rows(file, 2).ToList();
         RejectRepeats(file, rows.Select(row => row[0]));
         return rows.ToDictionary(row => row[0], row => row[1].Split(' '));
     }

@@ -16,7 +16,7 @@ internal static class ContactSheet
         foreach (var kind in cards.GroupBy(card => card.Kind))
         foreach (var (index, page) in kind.Chunk(Columns * Rows).Index())
         {
-            var file = Path.Combine(folder.FullName, $"{kind.Key}-{index + 1}.jpg".ToLowerInvariant());
+            var file = Path.Combine(folder.FullName, $"{kind.Key}-{index + 1}.png".ToLowerInvariant());
             File.WriteAllBytes(file, Compose(page));
             Console.WriteLine(file);
         }
@@ -46,6 +46,7 @@ internal static class ContactSheet
             picture.Dispose();
         }
         using var image = sheet.Snapshot();
-        return CardPainter.Encode(image);
+        using var data = image.Encode();
+        return data.ToArray();
     }
 }

@@ -119,7 +119,12 @@ internal static class Geometric
             "M-1.4-.14H1.4V.14H-1.4Z",
             "M-.8 .6H.8L0-.8Z",
         ];
-        easel.Disc(variation == 1 ? 50 : 62, variation == 1 ? 82 : 56, 30, inks[0]);
+        easel.Disc(
+            variation == 1 ? 50 : 62,
+            variation == 1 ? 82 : 56,
+            variation == 1 ? 11 : 30,
+            variation == 1 ? inks[^1] : inks[0]
+        );
         var top = 150f;
         for (var i = 0; i < (variation == 2 ? 7 : 16); i++)
         {

@@ -2,10 +2,10 @@ using SkiaSharp;
 
 namespace Glyphora.Content.Cards;
 
-/// <summary>A small landscape that a technique takes its colours from.</summary>
+/// <summary>The landscape that a technique takes its colours from.</summary>
 internal sealed class Study
 {
-    private const int Width = 300;
+    private const int Width = 900;
 
     private readonly SKColor[] pixels;
 
@@ -30,7 +30,7 @@ internal sealed class Study
         }
     }
 
-    /// <summary>How much the colour changes near a point, from 0 to about 1: where the work needs a finer hand.</summary>
+    /// <summary>How much the colour changes near a point, from 0 to about 1.</summary>
     public float Detail(SKPoint point, float reach)
     {
         var here = this[point];

@@ -33,17 +33,17 @@ internal static class Techniques
 
     public static void StainedGlass(Easel easel, Study study)
     {
-        var panes = Cells
-            .Cover(study, easel.Dice, 10, 2.9f)
-            .Select(cell => (cell.Seed, Polygon(cell.Corners)))
-            .ToList();
-        foreach (var (seed, pane) in panes)
+        Underpaint(easel, study, 0);
+        foreach (var (_, corners) in Cells.Cover(study, easel.Dice, 13, 13))
         {
-            var glass = study[seed].Toned(easel.Dice.Spread(0.12f));
-            easel.Blend(pane, pane.Bounds.Top, pane.Bounds.Bottom, glass.Lighter(0.12f), glass.Darker(0.08f));
+            var (pane, tone) = (Polygon(corners), easel.Dice.Spread(0.3f));
+            easel.Fill(pane, SKColors.Gray.Toned(tone), SKBlendMode.Overlay);
+            easel.Blend(pane, pane.Bounds.Top, pane.Bounds.MidY, SKColors.White.Faded(0.2f), SKColors.White.Faded(0));
+            easel.Stroke(pane, 0.45f, Colours.Shadow);
         }
-        foreach (var (_, pane) in panes)
-            easel.Stroke(pane, 0.42f, Colours.Shadow);
+        // Lead also runs wherever two colours meet.
+        foreach (var point in Grid(0.2f, 0.2f).Where(point => study.Detail(point, 0.16f) > 0.16f))
+            easel.Disc(point.X, point.Y, 0.2f, Colours.Shadow);
     }
 
     public static void Facets(Easel easel, Study study)

@@ -30,7 +30,9 @@ internal static class Tilings
     public static void Loops(Easel easel, int variation)
     {
         const string Arcs = "M0-1A1 1 0 0 1-1 0M0 1A1 1 0 0 1 1 0";
-        var (size, lines, bands) = new[] { (20, Arcs, 4), (10, "M-1-1L1 1", 1), (12.5f, Arcs, 2) }[variation];
+        var (size, lines, bands) = new[] { (20, Arcs, 4), (12.5f, "M-1 0H1M0-1V-.75M0 .75V1", 2), (12.5f, Arcs, 2) }[
+            variation
+        ];
         var tiles = Grid(size, size).Select(centre => (centre, easel.Dice.Below(2) * 90)).ToList();
         var inks = easel.Palette[1..];
         for (var band = 0; band < bands; band++)

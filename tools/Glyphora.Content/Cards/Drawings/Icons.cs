@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
-using System.Text.Json;
 using System.Text.RegularExpressions;
+using Glyphora.Content.Pictures;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -12,7 +12,6 @@ internal static partial class Icons
     private const int IllustrationSize = 128;
     private const int GlyphSize = 512;
 
-    private static readonly ConcurrentDictionary<string, JsonElement> Sets = new();
     private static readonly ConcurrentDictionary<string, Figure> Illustrations = new();
 
     public static Figure Illustration(string name) => Illustrations.GetOrAdd(name, Load);
@@ -20,19 +19,16 @@ internal static partial class Icons
     /// <summary>A glyph's outline, 100 units square, standing on the origin with y pointing up.</summary>
     public static SKPath Glyph(string name)
     {
-        var parts = PathData().Matches(Body("game-icons", name)).Select(match => Shapes.Parse(match.Groups[1].Value));
+        var parts = PathData()
+            .Matches(IconLibrary.Svg("game-icons", name))
+            .Select(match => Shapes.Parse(match.Groups[1].Value));
         return Shapes.Union(parts).Moved(-GlyphSize / 2, -GlyphSize).Scaled(100f / GlyphSize, -100f / GlyphSize);
     }
 
     private static Figure Load(string name)
     {
         using var svg = new SKSvg();
-        svg.FromSvg(
-            $"""
-            <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink"
-                 width="{IllustrationSize}" height="{IllustrationSize}">{Body("noto", name)}</svg>
-            """
-        );
+        svg.FromSvg(IconLibrary.Svg("noto", name));
         // Some illustrations keep spare copies of themselves outside their frame.
         var frame = SKRect.Create(IllustrationSize, IllustrationSize);
         using var recorder = new SKPictureRecorder();
@@ -55,16 +51,6 @@ internal static partial class Icons
             .Select(pixel => SKRect.Create(pixel.Index % IllustrationSize, pixel.Index / IllustrationSize, 1, 1))
             .Aggregate(SKRect.Union);
     }
-
-    private static string Body(string set, string name) =>
-        Sets.GetOrAdd(set, ReadSet).TryGetProperty(name, out var icon)
-            ? icon.GetProperty("body").GetString()!
-            : throw new ContentException($"there is no drawing or icon '{name}'.");
-
-    private static JsonElement ReadSet(string set) =>
-        JsonDocument
-            .Parse(File.ReadAllBytes(Workspace.Package($"@iconify-json/{set}/icons.json")))
-            .RootElement.GetProperty("icons");
 
     [GeneratedRegex(" d=\"([^\"]+)\"")]
     private static partial Regex PathData();

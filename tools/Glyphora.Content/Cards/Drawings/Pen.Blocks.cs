@@ -9,7 +9,6 @@ internal sealed partial class Pen
     private static readonly Dictionary<string, Func<Statement, SKPath>> Blocks = new()
     {
         ["box"] = s => Trapezium(s[0], s[1], s.Or(2, s[0])),
-        ["ledge"] = s => Trapezium(s[0], s.Or(1, 1.1f), s[0]),
         ["mast"] = s => Trapezium(s.Or(1, 0.8f), s[0], 0.25f),
         ["spire"] = s => Trapezium(s[0], s[1], 0.1f),
         ["taper"] = s => Taper(s[0] / 2, s[1], s.Or(2, 0.3f) / 2),
@@ -36,12 +35,13 @@ internal sealed partial class Pen
     }
 
     /// <summary>A roof that sweeps up at its corners.</summary>
-    private static SKPath Eave(float reach, float height, float ridge) =>
-        Mirrored(
-            Trace(
-                $"M0 0H{reach * 0.8f}Q{reach * 0.95f} 0 {reach} {height * 0.45f}Q{float.Lerp(ridge, reach, 0.35f)} {height * 0.2f} {ridge} {height}H0Z"
-            )
+    private static SKPath Eave(float reach, float height, float ridge)
+    {
+        var (bend, dip) = (float.Lerp(ridge, reach, 0.35f), height * 0.2f);
+        return Mirrored(
+            Trace($"M0 0H{reach * 0.8f}Q{reach * 0.95f} 0 {reach} {height * 0.45f}Q{bend} {dip} {ridge} {height}H0Z")
         );
+    }
 
     private static SKPath Crenels(float width, float height)
     {
@@ -60,6 +60,17 @@ internal sealed partial class Pen
         placed.ForEach(Solid);
         Remember(placed);
         y += area.Bottom;
+    }
+
+    /// <summary>A cornice: it catches the light, and shades the wall below it.</summary>
+    private void Ledge(float width, float height)
+    {
+        foreach (var x in xs)
+            brush.Fill(Box(x - width / 2, y - 0.9f, width, 0.9f), Colours.Shadow.Faded(0.25f), SKBlendMode.SrcATop);
+        var wall = colour;
+        colour = wall.Lighter(0.15f);
+        Stack(Trapezium(width, height, width));
+        colour = wall;
     }
 
     /// <summary>Fills a shape lit from the left: its shaded side follows its own outline.</summary>

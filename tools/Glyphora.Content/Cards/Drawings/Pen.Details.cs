@@ -46,9 +46,8 @@ internal sealed partial class Pen
     private static SKPath Arch(SKRect area)
     {
         var rise = Math.Min(area.Width * 0.55f, area.Height);
-        return Trace(
-            $"M{area.Left} {area.Top}V{area.Bottom - rise}A{area.Width / 2} {rise} 0 0 0 {area.Right} {area.Bottom - rise}V{area.Top}Z"
-        );
+        var (spring, radius) = (area.Bottom - rise, area.Width / 2);
+        return Trace($"M{area.Left} {area.Top}V{spring}A{radius} {rise} 0 0 0 {area.Right} {spring}V{area.Top}Z");
     }
 
     private void Decorate(Detail detail, Statement step, SKColor? given)

@@ -7,6 +7,7 @@ internal sealed partial class Pen(Brush brush, bool lampsLit)
 {
     private static readonly Dictionary<string, Action<Pen, Statement>> Verbs = new()
     {
+        ["ledge"] = (pen, s) => pen.Ledge(s[0], s.Or(1, 1.1f)),
         ["fixed"] = (pen, _) => pen.IsFixed = true,
         ["at"] = (pen, s) => pen.MoveTo([s[0]], s.Or(1, 0)),
         ["pair"] = (pen, s) => pen.MoveTo([s.Or(2, 0) - s[0], s.Or(2, 0) + s[0]], s.Or(1, 0)),
@@ -86,6 +87,7 @@ internal sealed partial class Pen(Brush brush, bool lampsLit)
     private void Remember(params List<SKPath> shapes)
     {
         last = shapes;
+        shadedSlopes.Clear();
         shapes.ForEach(shape => Grow(shape.TightBounds));
     }
 

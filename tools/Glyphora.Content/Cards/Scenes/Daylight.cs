@@ -24,7 +24,7 @@ internal sealed class Daylight(SKColor[] palette)
 
     public bool LampsLit => colours[0].Brightness() < 0.3f;
 
-    /// <summary>A colour as seen from 0 (at hand) to 1 (lost in haze); below 0 it sinks into foreground shade.</summary>
+    /// <summary>A colour as seen from 0 (at hand) to 1 (lost in haze); below 0 it sinks into shade.</summary>
     public SKColor Lit(SKColor colour, float distance = 0)
     {
         static byte Times(byte a, byte b) => (byte)(a * b / 255);

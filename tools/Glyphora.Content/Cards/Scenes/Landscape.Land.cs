@@ -124,6 +124,13 @@ internal sealed partial class Landscape
         }
     }
 
+    /// <summary>Passers-by, larger the nearer they are.</summary>
+    private void Crowd(string name)
+    {
+        foreach (var (index, drop) in Steps(3, 21, 9).Index())
+            Place(name, 10 + index * 31 % 80 + Dice.Spread(4), horizon + drop, 0.5f + drop * 0.035f, 0);
+    }
+
     private void Prop(string name)
     {
         var side = Dice.Chance(0.5f) ? -1 : 1;

@@ -6,15 +6,18 @@ namespace Glyphora.Content.Cards;
 // The crossword lies over the sky, so everything here is soft and low in contrast.
 internal sealed partial class Landscape
 {
+    /// <summary>The sky's colours with nothing in them, for a still life.</summary>
+    private void Backcloth() => easel.Blend(Box(Easel.Frame), 0, horizon + 20, light.Sky);
+
     private void Sky()
     {
         easel.Blend(Box(Easel.Frame), 0, horizon - 8, light.Sky);
         var side = Dice.Chance(0.5f) ? -1 : 1;
-        var sun = new SKPoint(50 + side * Dice.Between(14, 32), Dice.Between(36, 72));
+        var sun = new SKPoint(50 + side * Dice.Between(22, 34), Dice.Between(30, 54));
         if (light.LampsLit)
             Stars(light.IsNight ? 110 : 35);
         if (light.IsNight)
-            Moon(sun.X, sun.Y - 12);
+            Moon(sun.X, sun.Y - 8);
         else
             Sun(sun.X, sun.Y);
         var billowing = Dice.Chance(0.55f);
@@ -27,14 +30,14 @@ internal sealed partial class Landscape
                 0,
                 Dice.Between(0.7f, 1.2f)
             );
-            var colour = light.Sky[2].Mix(light.Sun, 0.6f).Faded(light.LampsLit ? 0.2f : 0.6f);
+            var colour = light.Sky[2].Lighter(0.7f).Faded(light.LampsLit ? 0.18f : 0.66f);
             easel.Blend(billowing ? Cumulus() : Stratus(), -10, 6, colour, colour.Faded(0.45f));
         }
     }
 
     private void Sun(float x, float y)
     {
-        var radius = Dice.Between(8, 15);
+        var radius = Dice.Between(6.5f, 11);
         easel.Glow(x, y, 62, light.Sun.Faded(0.42f));
         if (Dice.Chance(0.3f))
         {
@@ -44,7 +47,8 @@ internal sealed partial class Landscape
         }
         for (var ring = 1; ring <= 2; ring++)
             easel.Disc(x, y, radius + ring * 5.5f, light.Sun.Faded(0.14f));
-        easel.Disc(x, y, radius, light.Sun);
+        // Yellow enough for the board's white tiles to show against it.
+        easel.Disc(x, y, radius, light.Sun.Mix(Palettes.Get("gold")[0], 0.22f));
     }
 
     private void Moon(float x, float y)

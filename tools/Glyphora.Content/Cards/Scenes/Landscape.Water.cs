@@ -7,9 +7,14 @@ namespace Glyphora.Content.Cards;
 internal sealed partial class Landscape
 {
     /// <summary>Water that mirrors whatever has been painted so far.</summary>
-    private void Water(SKColor colour, float shore)
+    private void Water(SKColor own)
     {
-        const float Ripple = 0.5f;
+        const float Ripple = 0.25f;
+        var shore = horizon;
+        // Blue laid over a rosy sky's reflection turns grey, so there the water leans to the sky's own colour.
+        var glow = light.Sky[1];
+        var isRosy = glow.Red > glow.Blue && glow.Blue > glow.Green * 0.8f;
+        var colour = isRosy ? own.Mix(light.Sky[0], 0.55f) : own;
         using var above = easel.Snapshot();
         var surface = Box(0, shore, 100, 60);
         easel.Fill(surface, light.Lit(colour));

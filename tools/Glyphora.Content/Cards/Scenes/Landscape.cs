@@ -41,8 +41,9 @@ internal sealed partial class Landscape(Easel easel, Card card)
         ["prop"] = (scene, what) => scene.Prop(what),
         ["set"] = (scene, what) => scene.Place(what, 50, scene.horizon, 1, 0),
         ["backdrop"] = (scene, what) => scene.Place(what, 50, scene.horizon, 1, 0.45f),
-        ["water"] = (scene, colour) => scene.Water(Palettes.Get(colour)[0], scene.horizon),
-        ["pool"] = (scene, colour) => scene.Water(Palettes.Get(colour)[0], scene.horizon + 10),
+        ["water"] = (scene, colour) => scene.Water(Palettes.Get(colour)[0]),
+        ["backcloth"] = (scene, _) => scene.Backcloth(),
+        ["crowd"] = (scene, what) => scene.Crowd(what),
         ["depths"] = (scene, _) => scene.Depths(),
         ["shoal"] = (scene, _) => scene.Shoal(),
     };
@@ -58,7 +59,8 @@ internal sealed partial class Landscape(Easel easel, Card card)
     {
         var scene = new Landscape(easel, card);
         List<string> layers = [.. Expand(card.Scene.Split(' '))];
-        if (layers[0] != "depths")
+        // Only these two layers cover the whole card; any other starts under the open sky.
+        if (layers[0] is not ("depths" or "backcloth"))
             scene.Sky();
         foreach (var parts in layers.Select(layer => layer.Split(':')))
             Layers.Named(parts[0], "layer")(scene, parts[^1]);
@@ -80,14 +82,14 @@ internal sealed partial class Landscape(Easel easel, Card card)
     private void Standing()
     {
         easel.Fill(Shapes.Oval(50, Footing - 1.5f, 58, 8), light.Deep.Faded(0.25f));
-        Hero(Footing, 68, 74);
+        Hero(Footing, 72, 78);
     }
 
     private void Flying()
     {
         using var spotlight = light.Spotlight();
-        easel.Glow(50, 88, 52, light.Sun.Faded(0.4f));
-        Draw(card.Hero).Centre(easel, 50, 88, 68, spotlight);
+        easel.Glow(50, 90, 56, light.Sun.Faded(0.5f));
+        Draw(card.Hero).Centre(easel, 50, 90, 78, 72, spotlight);
     }
 
     private void Perched()
@@ -100,6 +102,6 @@ internal sealed partial class Landscape(Easel easel, Card card)
     {
         using var spotlight = light.Spotlight();
         var hero = Draw(card.Hero);
-        hero.Stand(easel, 50, y, hero.IsFixed ? 1 : hero.ScaleToFit(width, height), spotlight);
+        hero.Stand(easel, 50, y, hero.IsFixed ? 1 : hero.ScaleToFit(width, height), spotlight, raised: true);
     }
 }

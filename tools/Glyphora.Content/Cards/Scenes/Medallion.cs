@@ -4,7 +4,7 @@ using static Glyphora.Content.Cards.Shapes;
 namespace Glyphora.Content.Cards;
 
 /// <summary>
-/// A famous person's emblem on a medal, over their years. The scene is <c>pattern shape years</c>; the palette is
+/// A famous person's emblem on a medal, over their years. The scene is <c>pattern mount shape years</c>; the palette is
 /// the cloth, the metal, the medal's face and the ribbon.
 /// </summary>
 internal static class Medallion
@@ -42,10 +42,19 @@ internal static class Medallion
         ["quatrefoil"] = () => Radial(480, angle => 30.5f + 7 * MathF.Abs(MathF.Cos(angle * 2))),
     };
 
+    private static readonly Dictionary<string, Action<Easel, SKColor, SKColor>> Mounts = new()
+    {
+        ["sash"] = Sash,
+        ["pennant"] = Hanging("M-27-80V62L0 76L27 62V-80Z"),
+        ["niche"] = Hanging("M-42 110V-22Q-42-52 0-68Q42-52 42-22V110Z"),
+        ["lozenge"] = Hanging("M0-72L58 0L0 72L-58 0Z"),
+        ["sunburst"] = Sunburst,
+    };
+
     public static void Paint(Easel easel, Card card)
     {
-        if (card.Scene.Split(' ', 3) is not [var pattern, var shape, var years])
-            throw new ContentException("a medal's scene is a pattern, a shape and the years.");
+        if (card.Scene.Split(' ', 4) is not [var pattern, var mount, var shape, var years])
+            throw new ContentException("a medal's scene is a pattern, a mount, a shape and the years.");
         if (easel.Palette is not [var cloth, var metal, var face, var ribbon])
             throw new ContentException("a medal's palette has four colours.");
 
@@ -53,10 +62,9 @@ internal static class Medallion
         Patterns.Named(pattern, "pattern")(easel, cloth.Lighter(0.7f).Faded(0.13f));
         easel.Glow(50, CentreY, 70, cloth.Mix(metal, 0.6f).Faded(0.55f));
         using var centre = easel.At(50, CentreY);
-        Sash(easel, ribbon, metal);
-        Laurel(easel, metal);
+        Mounts.Named(mount, "mount")(easel, ribbon, metal);
         Medal(easel, Medals.Named(shape, "medal")(), metal, face);
-        Sketchbook.Draw(card.Hero, easel.Dice).Centre(easel, 0, -1, 39);
+        Sketchbook.Draw(card.Hero, easel.Dice).Centre(easel, 0, -1, 41, 42);
         Banner(easel, years, ribbon, metal);
     }
 
@@ -68,6 +76,30 @@ internal static class Medallion
             easel.Shadow(Box(-7, -70, 14, 70), 1.2f);
             easel.Fill(Box(-7, -70, 14, 70), ribbon.Darker(degrees > 0 ? 0.2f : 0));
             easel.Stroke(Parse("M-5-70V0M5-70V0"), 0.6f, metal.Faded(0.8f));
+        }
+        Laurel(easel, metal);
+    }
+
+    private static Action<Easel, SKColor, SKColor> Hanging(string outline) =>
+        (easel, ribbon, metal) =>
+        {
+            var cloth = Parse(outline);
+            easel.Shadow(cloth, 2);
+            easel.Blend(cloth, -70, 70, ribbon, ribbon.Darker(0.35f));
+            easel.Stroke(cloth, 1.2f, metal);
+            easel.Stroke(cloth.Scaled(0.9f, 0.94f), 0.35f, metal);
+            easel.Fill(Star(5, 4.5f, 1.9f).Moved(0, -50), metal);
+            Laurel(easel, metal);
+        };
+
+    private static void Sunburst(Easel easel, SKColor ribbon, SKColor metal)
+    {
+        easel.Shadow(Star(16, 52, 38), 1.5f);
+        easel.Fill(Star(16, 52, 38), ribbon);
+        foreach (var (index, degrees) in Steps(0, 360, 32).Index())
+        {
+            using var ray = easel.At(0, 0, degrees);
+            easel.Fill(Leaf(index % 2 == 0 ? 47 : 60, 4), metal.Darker(index % 2 * 0.15f));
         }
     }
 
@@ -98,7 +130,9 @@ internal static class Medallion
     private static void Banner(Easel easel, string years, SKColor ribbon, SKColor metal)
     {
         using var place = easel.At(0, 53);
-        easel.Fill(Parse("M-26-3H-41L-36.5 3L-41 9H-26ZM26-3H41L36.5 3L41 9H26Z"), ribbon.Darker(0.3f));
+        var tails = Parse("M-26-3H-41L-36.5 3L-41 9H-26ZM26-3H41L36.5 3L41 9H26Z");
+        easel.Fill(tails, ribbon.Darker(0.3f));
+        easel.Stroke(tails, 0.35f, metal);
         var band = Box(-31, -6.5f, 62, 13, 1.2f);
         easel.Shadow(band, 1);
         easel.Fill(band, ribbon);
