@@ -6,6 +6,8 @@ var root = new RootCommand("Measures what has to stay fast. Build it with -c Rel
 Add("tiles", "The frame time of 80 lettered tiles that all move, over a picture.", TilesBenchmark.Run);
 Add("still", "The processor time that the real window takes while nothing moves. Needs a display.", StillBenchmark.Run);
 Add("preferences", "The cost of saving one change among few keys and among many.", PreferencesBenchmark.Run);
+AddAsync("backend", "How long the embedded backend takes to open.", BackendStartBenchmark.Run);
+AddAsync("matches", "200 matches at once on a server over loopback.", MatchesBenchmark.Run);
 
 return await CommandLine.Run(root, args);
 
@@ -15,3 +17,6 @@ void Add(string name, string description, Action run)
     command.SetAction(_ => run());
     root.Add(command);
 }
+
+void AddAsync(string name, string description, Func<Task> run) =>
+    Add(name, description, () => run().GetAwaiter().GetResult());

@@ -1,0 +1,143 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Glyphora.Backend;
+using Glyphora.Levels;
+using Glyphora.Services;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Glyphora.Benchmarks;
+
+/// <summary>
+/// Two clients that write what two games would, but find a word every two seconds, several times faster than people.
+/// Every other match is a duel.
+/// </summary>
+internal sealed class SimulatedMatch(int number, Uri server, string folder) : IDisposable
+{
+    private const int WordsEach = 10;
+    private static readonly TimeSpan Pace = TimeSpan.FromSeconds(2);
+
+    private readonly RemoteCloud[] players =
+    [
+        .. Enumerable
+            .Range(0, 2)
+            .Select(seat => new RemoteCloud(
+                server,
+                Path.Combine(folder, $"{number}-{seat}"),
+                new NoKeyStore(),
+                new AtOnce(),
+                NullLogger.Instance
+            )),
+    ];
+    private readonly ConcurrentDictionary<string, long> sentAt = [];
+    private readonly ConcurrentDictionary<(int X, int Y), int> firstSolvers = [];
+    private Word[] words = [];
+
+    /// <summary>The milliseconds that each cell took to reach the partner.</summary>
+    public ConcurrentBag<double> Delays { get; } = [];
+
+    public int CellsSent => sentAt.Count;
+
+    private bool IsDuel => number % 2 == 1;
+
+    public Task SignIn() => Task.WhenAll(players.Select(player => player.Accounts.SignInAnonymously()));
+
+    public async Task Meet()
+    {
+        var level = (await players[0].Database.At("levelRepository/EN").Child(number % 200).Read()).Text!;
+        words = [.. Level.FromBase64(Language.EN, level).GridWords];
+        await Game(0)
+            .Write(
+                new
+                {
+                    Host = Seat(0),
+                    CurrentLevel = new { Language = Language.EN, LevelBinary = level },
+                    Language = Language.EN,
+                    GameType = IsDuel ? 1 : 0,
+                }
+            );
+        await Game(1).Child("Opponent").Write(Seat(1));
+    }
+
+    public async Task Play()
+    {
+        await Task.WhenAll(Play(0), Play(1));
+        await Game(0).Child("IsFinished").Write(true);
+        await players[0].Database.At("finishedGame", Game(0).Key).Write(true);
+    }
+
+    public async Task<bool> IsScoredOnce()
+    {
+        var today = DateTime.UtcNow;
+        foreach (var (seat, player) in players.Index())
+        {
+            var score = await player.Database.At($"scores/{today.Year}/{today.Month}/EN", UserId(seat)).Read();
+            var won = 2 * firstSolvers.Values.Count(solver => solver == seat) > firstSolvers.Count;
+            var expected = IsDuel ? (won ? 1 : 0, 0) : (0, firstSolvers.Count);
+            if ((score.Child("GamesWon").As<int>(), score.Child("Points").As<int>()) != expected)
+                return false;
+        }
+        return await players[0].Database.At("processedGame", Game(0).Key).Exists();
+    }
+
+    public void Dispose() => Array.ForEach(players, player => player.Dispose());
+
+    private async Task Play(int seat)
+    {
+        var (cells, pings) = (Game(seat).Child("SolvedPositions"), Game(seat).Child("Pings"));
+        cells.OnChildAdded(cell => See(seat, cell));
+        pings.OnValueChanged(_ => { });
+        var random = new Random(2 * number + seat);
+        await Task.Delay(Pace * random.NextDouble());
+        for (var turn = 0; turn < WordsEach; turn++)
+        {
+            var word = words[random.Next(words.Length)];
+            List<Task> writes = [pings.Child(Passcode(seat)).Write(DatabaseTime.Placeholder), Task.Delay(Pace)];
+            foreach (var (x, y, letter) in word.Cells())
+            {
+                var cell = cells.NewChild();
+                sentAt[cell.Key] = Stopwatch.GetTimestamp();
+                var data = $"0|{letter}|{x}|{y}|{Passcode(seat)}|{word.Value}|1";
+                writes.Add(cell.Write(new { data, serverTime = DatabaseTime.Placeholder }));
+            }
+            await Task.WhenAll(writes);
+        }
+    }
+
+    private void See(int seat, DatabaseSnapshot cell)
+    {
+        var fields = cell.Child("data").Text!.Split('|');
+        var solver = fields[4] == Passcode(0) ? 0 : 1;
+        if (solver != seat)
+            Delays.Add(Stopwatch.GetElapsedTime(sentAt[cell.Key]).TotalMilliseconds);
+        if (seat == 0)
+            firstSolvers.TryAdd((int.Parse(fields[2]), int.Parse(fields[3])), solver);
+    }
+
+    private DatabaseLocation Game(int seat) => players[seat].Database.At("game", $"match{number}");
+
+    private string Passcode(int seat) => $"p{number}x{seat}";
+
+    private string UserId(int seat) => players[seat].Accounts.CurrentUser!.UserId;
+
+    private object Seat(int seat) =>
+        new
+        {
+            UserName = Passcode(seat),
+            UserId = UserId(seat),
+            Passcode = Passcode(seat),
+        };
+
+    /// <summary>A main thread that is never busy, so that no frame time is measured.</summary>
+    private sealed class AtOnce : SynchronizationContext
+    {
+        public override void Post(SendOrPostCallback callback, object? state) => callback(state);
+    }
+
+    /// <summary>These users last for a minute; their tokens are not worth keeping.</summary>
+    private sealed class NoKeyStore : IKeyStore
+    {
+        public string? Protect(string? text) => "";
+
+        public string? Unprotect(string? text) => "";
+    }
+}
