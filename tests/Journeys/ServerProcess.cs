@@ -10,11 +10,12 @@ internal sealed class ServerProcess : IDisposable
     public ServerProcess(string dataFolder)
     {
         string[] arguments = ["serve", "--data", dataFolder, "--urls", "http://127.0.0.1:0"];
-        var program = Path.Combine(AppContext.BaseDirectory, "glyphora");
-        process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        process = Process.Start(new ProcessStartInfo(Program, arguments) { RedirectStandardOutput = true })!;
         var greeting = process.StandardOutput.ReadLine() ?? throw new IOException("The server did not start.");
         Url = new(greeting.Split(' ')[^1]);
     }
+
+    public static string Program { get; } = Path.Combine(AppContext.BaseDirectory, "glyphora");
 
     public Uri Url { get; }
 

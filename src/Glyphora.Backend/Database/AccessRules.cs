@@ -21,11 +21,12 @@ internal static class AccessRules
     // A star stands for any one key. Reading reaches everything below a rule's path; writing is for exactly that path.
     private static readonly Rule[] Rules =
     [
+        // Content and configuration
         .. ShippedContent.Roots.Select(root => new Rule(root, Read: Anyone)),
         new("challengeLevels", Read: Anyone),
         new("config", Read: Anyone),
         new("adBanModel", Read: Anyone),
-        //
+        // A player's own data
         new("playerProgress/*", Read: Owner, Write: Owner),
         new("playerProgress/*/*", Write: Owner),
         new("recordedUserId/*", Read: Owner, Write: Owner),
@@ -36,7 +37,7 @@ internal static class AccessRules
         new("reports/*", Write: Adds),
         new("users/*", Read: SignedIn, Write: ReservesOrReleasesPasscode),
         new("reportedUser/*", Read: SignedIn, Write: CountsUpByOne),
-        //
+        // Matches
         new("game/*", Read: SignedIn, Write: CreatesOrDeletesOwnGame),
         new("game/*/Host", Write: a => KeepsOwnSeat(a) || TakesOverAsHost(a)),
         new("game/*/Opponent", Write: a => KeepsOwnSeat(a) || Joins(a)),
@@ -50,14 +51,14 @@ internal static class AccessRules
         new("destroyedGame/*", Read: SignedIn),
         new("nextGameResponses/*", Read: SignedIn),
         new("nextGameResponses/*/*", Write: AnswersRematch),
-        //
+        // Matchmaking
         new("gameQueue/COOP/*", Read: SignedIn),
         new("gameQueue/COOP/*/*", Write: QueuesOwnGameOrWithdraws),
         new("gameQueue/OneVOne3/*", Read: SignedIn),
         new("gameQueue/OneVOne3/*/*", Write: QueuesOwnGameOrWithdraws),
         new("gameQueue/WFriend/*", Read: SignedIn, Write: QueuesOwnGameOrWithdraws),
         new("botRequest/*", Read: SignedIn, Write: AsksForBotOrWithdraws),
-        //
+        // Results, which only the referee writes
         new("scores/*/*/*/*", Read: a => a.IsMe(a.Keys[4])),
         new("leaderboard", Read: SignedIn),
     ];

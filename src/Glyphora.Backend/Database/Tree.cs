@@ -38,10 +38,10 @@ internal sealed class Tree
                     Apply(change.Path.Split('/'), change.Value);
             });
         }
-        catch
+        catch (Exception error)
         {
             Root = Load();
-            throw;
+            throw new IOException($"The change could not be stored: {error.Message}", error);
         }
         foreach (var change in changes)
             Watchers.Notify(change.Path, Root);

@@ -40,8 +40,7 @@ internal static class CleanUp
         foreach (var (id, _) in root["game"].Children)
         {
             var match = new Match(root, id);
-            var mark = match.ProcessedMark.Exists ? match.ProcessedMark : match.DestroyedMark;
-            if (mark.Exists && IsOlder(mark.Number, EndedGameLife, now))
+            if (IsOlder(match.ProcessedMark.Number ?? match.DestroyedMark.Number, EndedGameLife, now))
                 yield return match.Path;
         }
 
@@ -63,5 +62,6 @@ internal static class CleanUp
             )
             .Select(game => $"nextGameResponses/{game.Key}");
 
-    private static bool IsOlder(long? time, long life, long now) => time is null || now - time > life;
+    /// <summary>What has no time was put there by an operator, and stays.</summary>
+    private static bool IsOlder(long? time, long life, long now) => now - time > life;
 }

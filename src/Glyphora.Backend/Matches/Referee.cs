@@ -9,6 +9,16 @@ internal sealed class Referee : IDisposable
 {
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan IntervalAfterFailure = TimeSpan.FromSeconds(5);
+    private static readonly string[] MatchNodes =
+    [
+        "game",
+        "gameQueue",
+        "botRequest",
+        "finishedGame",
+        "processedGame",
+        "destroyedGame",
+        "nextGameResponses",
+    ];
 
     private readonly CloudBackend backend;
     private readonly Bots bots;
@@ -36,7 +46,8 @@ internal sealed class Referee : IDisposable
                 return;
             try
             {
-                Round(backend.Now);
+                if (HasWork())
+                    Round(backend.Now);
                 timer.Change(Interval, Timeout.InfiniteTimeSpan);
             }
             catch (Exception error)
@@ -46,6 +57,9 @@ internal sealed class Referee : IDisposable
             }
         }
     }
+
+    /// <summary>A game that is played alone should not pay for multiplayer.</summary>
+    private bool HasWork() => Array.Exists(MatchNodes, key => Root[key].Exists);
 
     private void Round(long now)
     {

@@ -59,6 +59,28 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void The_games_own_resources_are_served_for_every_language_with_multiplayer()
+    {
+        using var backend = CloudBackend.OpenStopped(options with { ResourcesFolder = Repository.Resources });
+        var available = At("multiplayerAvailability").Children.Select(flag => Enum.Parse<Language>(flag.Key)).ToList();
+        Assert.Contains(Language.EN, available);
+        foreach (var language in available)
+        {
+            var last = At($"levelRepository/{language}/count").As<int>() - 1;
+            Assert.NotEmpty(Level.FromBase64(language, At($"levelRepository/{language}/{last}").Json!).GridWords);
+            Assert.Equal(
+                LevelPack.Load(Repository.Resources, language).GetRecord(LevelPack.BuiltInLevels),
+                Level
+                    .FromBase64(language, At($"levelSet/{language}/standard/{LevelPack.BuiltInLevels}").Json!)
+                    .ByteArray
+            );
+            Assert.True(At($"questions/{language}/1").HasChild("CorrectAnswer"));
+        }
+
+        DatabaseSnapshot At(string path) => new("", backend.Operator.Get(path));
+    }
+
+    [Fact]
     public void What_an_operator_writes_wins_over_the_content_while_the_rest_follows_the_resources()
     {
         using (var backend = CloudBackend.OpenStopped(options))
