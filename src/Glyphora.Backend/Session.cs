@@ -10,7 +10,9 @@ internal sealed class Session : IDisposable
     private readonly Dictionary<int, Action> subscriptions = [];
     private Caller caller;
 
-    /// <param name="notify">Called in commit order and under the backend's lock, so it must only queue the notice.</param>
+    /// <param name="notify">
+    /// Called in commit order and under the backend's lock, so it must only queue the notice.
+    /// </param>
     public Session(CloudBackend backend, Action<Notice> notify)
     {
         (this.backend, this.notify) = (backend, notify);

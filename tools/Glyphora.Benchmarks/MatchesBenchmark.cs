@@ -30,7 +30,8 @@ internal static class MatchesBenchmark
             await Measure(new(greeting.Split(' ')[^1]), data.FullName, matches).WaitAsync(Limit);
             server.Refresh();
             Console.WriteLine(
-                $"the server: {server.TotalProcessorTime.TotalSeconds:0} s of processor time, {server.WorkingSet64 >> 20} MB"
+                $"the server: {server.TotalProcessorTime.TotalSeconds:0} s of processor time, "
+                    + $"{server.WorkingSet64 >> 20} MB"
             );
         }
         finally
@@ -61,7 +62,8 @@ internal static class MatchesBenchmark
             $"{Matches} matches: {sent} cells sent, {delays.Length} seen by the partner, {scored} scored once"
         );
         Console.WriteLine(
-            $"from writing to seeing: median {delays[delays.Length / 2]:0.0} ms, p99 {delays[delays.Length * 99 / 100]:0.0} ms, worst {delays[^1]:0} ms"
+            $"from writing to seeing: median {delays[delays.Length / 2]:0.0} ms, "
+                + $"p99 {delays[delays.Length * 99 / 100]:0.0} ms, worst {delays[^1]:0} ms"
         );
         if (sent != delays.Length || scored != Matches)
             throw new StartupException("The server lost or repeated something.");

@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Glyphora.Backend;
 
-/// <summary>The users, their passwords and their sign-in tokens. Of passwords and tokens only hashes are stored.</summary>
+/// <summary>
+/// The users, their passwords and their sign-in tokens. Of passwords and tokens only hashes are stored.
+/// </summary>
 internal sealed class AccountBook(Store store, Lock gate, Random random)
 {
     private const string IdLetters = "ABCDEFGHJKLMNPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz";

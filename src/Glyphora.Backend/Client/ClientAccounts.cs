@@ -31,7 +31,9 @@ internal sealed class ClientAccounts(CloudClient client, IdentityFile file, ILog
         _ = Recover(current, signIn);
     }
 
-    /// <summary>Nobody is left without a user because the backend was away at the first start, or has lost its users.</summary>
+    /// <summary>
+    /// Nobody is left without a user because the backend was away at the first start, or has lost its users.
+    /// </summary>
     private async Task Recover(AccountCredential? resumed, Task<Reply>? signIn)
     {
         var needsUser = signIn is null

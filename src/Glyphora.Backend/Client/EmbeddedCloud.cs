@@ -9,7 +9,9 @@ public sealed class EmbeddedCloud : CloudClient
     private readonly bool ownsBackend;
     private volatile Session? session;
 
-    /// <summary>Opens the backend in the data folder. A damaged one is set aside, so that the game still starts.</summary>
+    /// <summary>
+    /// Opens the backend in the data folder. A damaged one is set aside, so that the game still starts.
+    /// </summary>
     /// <exception cref="IOException">The backend's file is in use or cannot be opened.</exception>
     public EmbeddedCloud(BackendOptions options, SynchronizationContext mainThread)
         : this(OpenOrReplace(options), options.BackendFolder, mainThread) => ownsBackend = true;

@@ -1,6 +1,8 @@
 namespace Glyphora.Backend;
 
-/// <summary>The game's side of one subscription. It remembers what it has reported, so that resuming repeats nothing.</summary>
+/// <summary>
+/// The game's side of one subscription. It remembers what it has reported, so that resuming repeats nothing.
+/// </summary>
 internal sealed class Subscription(Request.Subscribe request, Action<DatabaseSnapshot> handler, Action end)
     : IDisposable
 {

@@ -72,7 +72,9 @@ internal sealed class ShippedContent(string resources)
                 )
         );
 
-    /// <summary>One set, equal to the built-in pack. It names no gold profile, so the language's default holds.</summary>
+    /// <summary>
+    /// One set, equal to the built-in pack. It names no gold profile, so the language's default holds.
+    /// </summary>
     private Node LevelSets(Language language) =>
         WhenShipped(
             LevelPack.RecordsPath(language),

@@ -8,7 +8,8 @@ internal readonly record struct Change(string Path, Node Value)
 
 /// <summary>
 /// The database: a tree in memory, made of the shipped content with the stored writes applied on top. A write replaces
-/// the stored ones at and below its path, so the file stays about as large as the data. Callers hold the backend's lock.
+/// the stored ones at and below its path, so the file stays about as large as the data. Callers hold the backend's
+/// lock.
 /// </summary>
 internal sealed class Tree
 {
@@ -92,7 +93,9 @@ internal sealed class Tree
         Root = Root.Put(keys, value);
     }
 
-    /// <summary>A removal needs a row of its own when the value lives on in the content or in a write further up.</summary>
+    /// <summary>
+    /// A removal needs a row of its own when the value lives on in the content or in a write further up.
+    /// </summary>
     private bool WouldComeBack(ReadOnlySpan<string> keys)
     {
         for (var depth = 1; depth < keys.Length; depth++)

@@ -1,6 +1,8 @@
 namespace Glyphora.Backend;
 
-/// <summary>The open subscriptions, sorted by path so that a write finds its own without looking at the others.</summary>
+/// <summary>
+/// The open subscriptions, sorted by path so that a write finds its own without looking at the others.
+/// </summary>
 internal sealed class Watchers
 {
     private readonly SortedSet<Entry> entries = new(

@@ -49,6 +49,8 @@ internal sealed class Attendance
     /// <summary>The end of the wait makes a new attendee, so silence counts from the start of play.</summary>
     private readonly record struct Attendee(string? GameId, string? UserId, bool IsWaiting);
 
-    /// <param name="LastConnected">Null for a player not seen since the server started, who gets longer to come back.</param>
+    /// <param name="LastConnected">
+    /// Null for a player not seen since the server started, who gets longer to come back.
+    /// </param>
     private readonly record struct Sighting(long Since, long? LastConnected);
 }

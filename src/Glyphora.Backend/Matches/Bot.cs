@@ -1,6 +1,8 @@
 namespace Glyphora.Backend;
 
-/// <summary>A bot in one match. It thinks about one word at a time, short ones first, and longer about long ones.</summary>
+/// <summary>
+/// A bot in one match. It thinks about one word at a time, short ones first, and longer about long ones.
+/// </summary>
 internal sealed class Bot(Match seated, PushKeys keys, Random random)
 {
     // All in milliseconds. A four-letter word takes some eleven seconds, which an attentive player beats.

@@ -62,7 +62,9 @@ internal readonly record struct Match(Node Root, string? Id)
         }
     }
 
-    /// <summary>The passcode of whoever found each cell first. Entries that no board would show count for nobody.</summary>
+    /// <summary>
+    /// The passcode of whoever found each cell first. Entries that no board would show count for nobody.
+    /// </summary>
     public Dictionary<(int X, int Y), string> Solvers(Level level)
     {
         var grid = level.GridWords.SelectMany(word => word.Cells()).Select(cell => (cell.X, cell.Y)).ToHashSet();

@@ -2,8 +2,8 @@ namespace Glyphora.Backend;
 
 /// <summary>
 /// The server's part in multiplayer. Several times a second it looks the database over: it sends bots, notices players
-/// who have vanished, scores what has ended and clears away what is old. Whatever it must not forget is in the database,
-/// so a restarted server carries on where it was.
+/// who have vanished, scores what has ended and clears away what is old. Whatever it must not forget is in the
+/// database, so a restarted server carries on where it was.
 /// </summary>
 internal sealed class Referee : IDisposable
 {

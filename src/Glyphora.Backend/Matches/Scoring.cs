@@ -6,7 +6,9 @@ internal static class Scoring
     /// <summary>The most that one match moves a rating, as in chess.</summary>
     private const int RatingStep = 32;
 
-    /// <summary>The scores and the marks that say "booked" come as one list, to be stored together or not at all.</summary>
+    /// <summary>
+    /// The scores and the marks that say "booked" come as one list, to be stored together or not at all.
+    /// </summary>
     public static List<Change> Settle(Match[] matches, long now)
     {
         List<Change> changes = [];

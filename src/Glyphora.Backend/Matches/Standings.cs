@@ -29,8 +29,8 @@ internal sealed class Standings(Node root, Language language, DateTimeOffset dat
     }
 
     /// <summary>
-    /// The scores and rows that differ from what is stored. Far below the boards a place is put right only at the player's
-    /// own next match, or one win could rewrite the scores of the whole month.
+    /// The scores and rows that differ from what is stored. Far below the boards a place is put right only at the
+    /// player's own next match, or one win could rewrite the scores of the whole month.
     /// </summary>
     public IEnumerable<Change> Changes()
     {

@@ -3,7 +3,9 @@ using Microsoft.AspNetCore.SignalR;
 
 namespace Glyphora.Backend;
 
-/// <summary>Gives each connected game a <see cref="Session"/>. Every connection starts as nobody and must sign in.</summary>
+/// <summary>
+/// Gives each connected game a <see cref="Session"/>. Every connection starts as nobody and must sign in.
+/// </summary>
 internal sealed class CloudHub(CloudBackend backend) : Hub
 {
     private const int MaxBacklog = 2000;

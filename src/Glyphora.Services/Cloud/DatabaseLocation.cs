@@ -29,7 +29,8 @@ public sealed class DatabaseLocation
         return new(database, path);
     }
 
-    public DatabaseLocation Child(int index) => Child(index.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public DatabaseLocation Child(int index) =>
+        Child(index.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>A new child with a unique, time-ordered key. Nothing is written yet.</summary>
     public DatabaseLocation NewChild() => Child(database.NewKey());

@@ -24,7 +24,8 @@ public sealed record DatabaseSnapshot(string Key, string? Json)
             var root = document.RootElement;
             var members =
                 root.ValueKind == JsonValueKind.Array
-                    ? root.EnumerateArray().Select((item, i) => (Key: i.ToString(CultureInfo.InvariantCulture), Value: item))
+                    ? root.EnumerateArray()
+                        .Select((item, i) => (Key: i.ToString(CultureInfo.InvariantCulture), Value: item))
                     : root.EnumerateObject().Select(member => (Key: member.Name, member.Value));
             return
             [

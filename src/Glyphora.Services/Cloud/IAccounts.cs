@@ -28,7 +28,9 @@ public interface IAccounts
 /// <summary>A signed-in user. The display name of an anonymous one is empty.</summary>
 public sealed record CloudUser(string UserId, string DisplayName);
 
-/// <summary>Proof of owning an account. The token is a secret that stays valid: keep it only in protected form.</summary>
+/// <summary>
+/// Proof of owning an account. The token is a secret that stays valid: keep it only in protected form.
+/// </summary>
 public sealed record AccountCredential(CloudUser User, string Token)
 {
     public override string ToString() => $"Credential of {User.UserId}";

@@ -2,7 +2,9 @@ using System.Threading.Channels;
 
 namespace Glyphora.Backend.Tests;
 
-/// <summary>Stands for the game's main thread: what is posted runs in order, and only when a test asks for it.</summary>
+/// <summary>
+/// Stands for the game's main thread: what is posted runs in order, and only when a test asks for it.
+/// </summary>
 internal sealed class MainThread : SynchronizationContext
 {
     private readonly Channel<Action> posted = Channel.CreateUnbounded<Action>();
