@@ -17,7 +17,7 @@ public sealed class LanguageButtonView : Component
 
         selectButton = new Tab(LanguageUtil.GetNativeLanguageName(language)) { Group = group };
         selectButton.Label.FontSize = 35;
-        selectButton.Label.Aligned(Align.Start).Stretched(Margin + FlagWidth + 14, 2, 8, 9);
+        selectButton.Label.Aligned(Align.Start).Stretched(Margin + FlagWidth + 12, 2, 16, 9);
         selectButton.Changed += OnSelectButtonValueChanged;
         this.Add(
             selectButton

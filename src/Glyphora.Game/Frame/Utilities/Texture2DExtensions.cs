@@ -29,11 +29,7 @@ public static class Texture2DExtensions
             for (var x = 0; x < targetWidth; x++)
             {
                 var (x0, x1, fx) = Neighbours(xOffset + x / factor, width);
-                var mix =
-                    (1 - fy) * (1 - fx) * At(x0, y0)
-                    + fy * (1 - fx) * At(x0, y1)
-                    + (1 - fy) * fx * At(x1, y0)
-                    + fy * fx * At(x1, y1);
+                var mix = Blend(Blend(At(x0, y0), At(x1, y0), fx), Blend(At(x0, y1), At(x1, y1), fx), fy);
                 result[Index(x, y, targetWidth, targetHeight)] = new(
                     (byte)mix.X,
                     (byte)mix.Y,
@@ -50,6 +46,9 @@ public static class Texture2DExtensions
             return new Vector4(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
         }
     }
+
+    // In this form equal pixels blend to exactly themselves, so rounding never makes an opaque picture see-through.
+    private static Vector4 Blend(Vector4 from, Vector4 to, float fraction) => from + (to - from) * fraction;
 
     // Rows count from the bottom, as everywhere in the scene, but are stored from the top.
     private static int Index(int x, int y, int width, int height) => x + width * (height - 1 - y);

@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Glyphora.Game.Tests;
+
+public sealed class LocalisationTests
+{
+    [Fact]
+    public void The_compiled_tables_hold_what_the_content_says()
+    {
+        var english = Source(Language.EN);
+        foreach (var language in Enum.GetValues<Language>())
+        {
+            var own = Source(language);
+            var table = File.ReadAllBytes(Path.Combine(Repository.Resources, $"LanguageData/{language}/strings.bytes"));
+            foreach (var name in Enum.GetNames<TextNames>())
+                Assert.Equal(
+                    own.GetValueOrDefault(name, english[name]),
+                    FlexBuffer.ReadString(table, (int)Enum.Parse<TextNames>(name))
+                );
+        }
+    }
+
+    [Fact]
+    public void A_shown_label_follows_the_language_at_once_and_a_hidden_one_when_it_is_shown() =>
+        Installation.Run(_ =>
+        {
+            var shown = Scene.Root.Spawn(new Label().With(new LocalisedText(TextNames.ConfirmText, capitalize: true)));
+            var hidden = Scene.Root.Spawn(Kit.Body(TextNames.ConfirmText)).Hidden();
+            Assert.Equal("Bestätigen", TextLocalisation.Text(TextNames.ConfirmText, Language.DE));
+            Assert.Equal("CONFIRM", shown.Text);
+
+            // Azerbaijani keeps the dot on a capital i.
+            LSh.SetLanguage(Language.AZ);
+            Assert.Equal("TƏSDİQLƏ", shown.Text);
+            hidden.Active = true;
+            Assert.Equal("Təsdiqlə", hidden.Text);
+        });
+
+    [Fact]
+    public void A_label_fills_in_and_removes_before_it_capitalises() =>
+        Installation.Run(_ =>
+        {
+            var text = new LocalisedText(TextNames.ingame184, true) { XXXReplace = "five", RemoveString = " to win" };
+            Assert.Equal("FILL FIVE BOXES", Scene.Root.Spawn(new Label().With(text)).Text);
+        });
+
+    private static Dictionary<string, string> Source(Language language)
+    {
+        var file = Path.Combine(Repository.Content, $"texts/{language}.json");
+        return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))! : [];
+    }
+}

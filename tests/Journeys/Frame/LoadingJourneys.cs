@@ -1,0 +1,85 @@
+using Glyphora.Engine;
+using Glyphora.Services;
+using Vantrel;
+using Vantrel.Cards;
+using Vantrel.Init;
+
+namespace Glyphora.Journeys.Frame;
+
+public sealed class LoadingJourneys
+{
+    [Fact]
+    public void A_damaged_login_still_lets_the_player_in() =>
+        Play.Game(
+            Players.Returning(game => game.Preferences.SetString("login_info", "{oops")),
+            game =>
+            {
+                game.Until("MainMenuView", seconds: 5);
+                Assert.True(GameBootstrap.IsFirebaseReady());
+                Assert.Equal("{oops", game.Preferences.GetString("login_info"));
+            }
+        );
+
+    [Fact]
+    public void Without_a_server_the_first_launch_gives_up_waiting_and_plays_the_built_in_levels() =>
+        Play.Game(
+            new() { Prepare = game => game.Online = false },
+            game =>
+            {
+                game.Tap("\"English\"");
+                game.Tap("confirmButton");
+                game.Until("GameplayView", seconds: 12);
+                Assert.Null(Platform.Accounts.CurrentUser);
+                game.Solve();
+                game.Until(() => LSh.CurrentLevel == 2);
+            }
+        );
+
+    [Fact]
+    public void A_failed_dependency_check_loads_nothing_and_says_why() =>
+        Play.Game(
+            Players.Returning(_ =>
+                Platform.Services = Platform.Services with
+                {
+                    CheckDependencies = () => Task.FromResult(DependencyStatus.Unavailable),
+                }
+            ),
+            game =>
+            {
+                game.Wait(15);
+                Assert.False(GameBootstrap.IsGameLoaded());
+                Assert.Contains("Could not resolve all Firebase dependencies: Unavailable", game.Errors);
+            }
+        );
+
+    [Theory]
+    [InlineData(1, 60)]
+    [InlineData(0, -1)]
+    public void The_frame_rate_follows_its_experiment(int option, int frameRate) =>
+        Play.Game(
+            Players.Returning(game => game.Preferences.SetInt("FrameRate__ABTEST__value", option)),
+            game =>
+            {
+                game.Until(GameBootstrap.IsGameLoaded);
+                Assert.Equal(frameRate, App.TargetFrameRate);
+            }
+        );
+
+    [Theory]
+    [InlineData(99, 0)]
+    [InlineData(100, 19)]
+    [InlineData(101, 20)]
+    public void A_long_standing_player_gets_the_cards_of_the_levels_behind_them(int level, int cards) =>
+        Play.Game(
+            Players.Returning(game => game.Preferences.SetInt("EN_level_number", level)),
+            game =>
+            {
+                game.Until(GameBootstrap.IsGameLoaded);
+                Assert.Equal(cards, CardsManager.ClaimedCards.Count);
+                Assert.Equal(
+                    CardsConfig.SinglePlayerCards.Take(cards).Select(card => card.CardId),
+                    CardsManager.ClaimedCards
+                );
+            }
+        );
+}
