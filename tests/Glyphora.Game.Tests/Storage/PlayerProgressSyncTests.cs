@@ -84,7 +84,7 @@ public sealed class PlayerProgressSyncTests
                     $"playerProgress/{game.LogIn()}",
                     """
                     {"gold": "120", "no_ads": "0", "EN_level_number": "57", "DE_level_number": 9, "FR_level_number": "x",
-                     "powerUp1_amount": "many", "user_nickname": "Ada", "OpenedGame": "1", "installation_version": "3"}
+                     "powerUp1_amount": {"x": 1}, "user_nickname": "Ada", "OpenedGame": "1", "installation_version": "3"}
                     """
                 );
                 game.Await(PlayerProgressSync.Revert());
@@ -182,6 +182,26 @@ public sealed class PlayerProgressSyncTests
             }
             Assert.Throws<ArgumentException>(() => game.Await(names.RemoveKey("")));
             Assert.Empty(game.Database.WrittenPaths);
+        });
+
+    [Fact]
+    public void Each_report_of_a_word_is_a_record_of_its_own() =>
+        Installation.Run(game =>
+        {
+            game.LogIn();
+            var report = new ReportModel
+            {
+                Language = "EN",
+                Word = "TEA",
+                Type = "WordMissing",
+                LevelId = 3,
+            };
+            game.Await(new ReportRepository().Send(report));
+            game.Await(new ReportRepository().Send(report));
+            Assert.Equal(
+                [report, report],
+                Json.Deserialize<Dictionary<string, ReportModel>>(game.Server.Get("reports"))!.Values
+            );
         });
 
     private static void Send(Installation game) => game.Await(PlayerProgressSync.Send());

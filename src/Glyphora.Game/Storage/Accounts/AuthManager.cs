@@ -23,7 +23,7 @@ public sealed class AuthManager : VantrelGameObject
             {
                 await RequireHandler(login.LoginType).SignIn(login);
                 // Better now, before a level is on screen, than at the next upload.
-                await PlayerProgressSync.RevertIfOwed();
+                await PlayerProgressSync.RetryOwedRestore();
                 return;
             }
         }

@@ -22,12 +22,12 @@ public sealed partial class RegisterPopupView
     public RegisterPopupView() =>
         Node.Add(
             Kit.Shade(),
-            Kit.Popup(TextNames.AccountTitle, 1060, 1500)
+            Kit.Popup(TextNames.AccountTitle, 1060, 1360)
                 .Add(
                     Kit.CloseButton().As(out closeButton),
-                    Kit.Note(TextNames.AccountNickname, 44).Aligned(Align.Start).Sized(Width - 40, 60).At(0, 580),
+                    Kit.Note(TextNames.AccountNickname, 44).Aligned(Align.Start).Sized(Width - 40, 60).At(0, 520),
                     Kit.Row(Width, 180)
-                        .At(0, 450)
+                        .At(0, 390)
                         .As(out nameRow)
                         .Add(
                             Kit.Heading()
@@ -41,11 +41,11 @@ public sealed partial class RegisterPopupView
                             NameButton("pencil-simple", Palette.Purple).As(out editUserNameButton),
                             NameButton("check", Palette.Go).As(out saveUserNameButton)
                         ),
-                    Kit.Art("globe", 170).Docked(Anchor.Left, 90, 170),
-                    Kit.Body(TextNames.AccountBenefit, 46).Aligned(Align.Start).Sized(Width - 220, 290).At(110, 170),
+                    Kit.Art("globe", 170).Docked(Anchor.Left, 90, 120),
+                    Kit.Body(TextNames.AccountBenefit, 46).Aligned(Align.Start).Sized(Width - 220, 290).At(110, 120),
                     Kit.Down(40)
                         .Sized(Width, 600)
-                        .At(0, -350)
+                        .At(0, -330)
                         .Add(
                             WayIn(TextNames.AccountGoogle, Palette.Go, "sign-in")
                                 .As(out googleConnectButton)

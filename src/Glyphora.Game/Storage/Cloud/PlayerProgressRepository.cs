@@ -8,8 +8,11 @@ public sealed class PlayerProgressRepository
         Platform.Accounts.RequireUserId()
     );
 
-    /// <summary>Null when the account has no copy.</summary>
-    public async Task<Dictionary<string, string>?> Get() => (await dbReference.Read()).As<Dictionary<string, string>>();
+    /// <summary>Null when the account has no copy. A member that is not a text spoils no other.</summary>
+    public async Task<Dictionary<string, string>?> Get() =>
+        (await dbReference.Read()).Children is { Count: > 0 } members
+            ? members.ToDictionary(member => member.Key, member => member.Text!)
+            : null;
 
     public Task Set(IReadOnlyDictionary<string, string> progress) => dbReference.Write(progress);
 

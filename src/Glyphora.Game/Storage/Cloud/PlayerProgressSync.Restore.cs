@@ -20,12 +20,20 @@ public static partial class PlayerProgressSync
     /// </summary>
     public static Task Revert() => restoring = Restore();
 
-    /// <summary>Makes up for a restore that failed, and redraws what may be on screen by now.</summary>
-    public static async Task RevertIfOwed()
+    /// <summary>Makes up for a restore that failed, and redraws what may be on screen by now. Never fails.</summary>
+    public static async Task RetryOwedRestore()
     {
         if (!IsRestoreOwed)
             return;
-        await (restoring.IsCompleted ? Revert() : restoring);
+        try
+        {
+            await (restoring.IsCompleted ? Revert() : restoring);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The progress has still not been restored: {error.Message}");
+            return;
+        }
         PlayerProgress.UpdateGoldAmount();
         PlayerProgress.PowerUpAmountListener?.Invoke();
     }

@@ -45,7 +45,7 @@ public static partial class PlayerProgressSync
             return;
         try
         {
-            await RevertIfOwed();
+            await RetryOwedRestore();
             if (!IsRestoreOwed)
                 await (Store.GetInt(CopyCreatedKey) > 0 ? SendChanged() : HardSend());
         }

@@ -1,0 +1,119 @@
+using Glyphora.Engine;
+using Glyphora.Playtest;
+using Vantrel;
+using Vantrel.Economy;
+using Vantrel.Storage;
+
+namespace Glyphora.Journeys;
+
+public sealed class RemoteActionJourneys
+{
+    [Fact]
+    public void Each_action_is_stored_marked_and_announced_once() =>
+        Play.Game(
+            Returning.Player,
+            game =>
+            {
+                var actions = Grant(
+                    game,
+                    """
+                    {"a": {"action": "ToLevel", "value": "120"}, "b": {"action": "NoAds"}, "c": {"action": "Gold", "value": 500},
+                     "d": {"action": "Gold", "value": -5}, "e": {"action": "ToLevel"}, "f": {"action": "gold", "value": 1},
+                     "g": {"action": "Gold", "value": 1, "applied": false}}
+                    """
+                );
+                var gold = PlayerProgress.CurrentGoldAmount();
+
+                Assert.Equal(
+                    [
+                        "Level has been set to 120",
+                        "All advertisements have been removed",
+                        "500 gems added to your wallet",
+                    ],
+                    Check(game)
+                );
+                Assert.Empty(Check(game));
+                Assert.Equal(
+                    (120, false, gold + 500),
+                    (LSh.CurrentLevel, PlayerProgress.HasAds(), PlayerProgress.CurrentGoldAmount())
+                );
+                Assert.Equal(
+                    "abcde",
+                    string.Concat("abcdef".Where(id => game.Database.Get($"{actions}/{id}/applied") is not null))
+                );
+            }
+        );
+
+    [Fact]
+    public void An_action_whose_mark_was_lost_is_not_granted_again_after_a_restart()
+    {
+        using var data = new TempFolder();
+        var options = Returning.Player with { DataFolder = data.Path };
+        var gold = Play.Game(
+            options,
+            game =>
+            {
+                var actions = Grant(game, """{"gift": {"action": "Gold", "value": 500}}""");
+                var before = PlayerProgress.CurrentGoldAmount();
+                PlayerProgress.GoldListener += () => game.Online = false;
+                Check(game);
+                Assert.Null(game.Database.Get($"{actions}/gift/applied"));
+                return before;
+            }
+        );
+        Play.Game(
+            options,
+            game =>
+            {
+                game.Until<MainMenuView>();
+                Assert.Empty(Check(game));
+                Assert.Equal(gold + 500, PlayerProgress.CurrentGoldAmount());
+                Assert.NotNull(game.Database.Get($"remoteActions/{PlayerProgress.UserId}/gift/applied"));
+            }
+        );
+    }
+
+    [Fact]
+    public void The_server_time_is_read_at_start_and_again_once_it_is_old() =>
+        Play.Game(
+            Returning.Player,
+            game =>
+            {
+                var service = game.Until<ServerTimeService>();
+                game.Until(() => service.Obtained);
+                var ping = $"pings/{Platform.Accounts.RequireUserId()}";
+                var firstReading = game.Database.Get(ping);
+                foreach (var (away, renewed) in new[] { (500, false), (200, true) })
+                {
+                    game.Minimise(TimeSpan.FromSeconds(away));
+                    Assert.Equal(Clock.Now, service.ServerTimeLocal, TimeSpan.FromSeconds(1));
+                    game.Wait(1);
+                    Assert.Equal(renewed, game.Database.Get(ping) != firstReading);
+                }
+            }
+        );
+
+    private static string Grant(GameDriver game, string actions)
+    {
+        game.Until<MainMenuView>();
+        var path = $"remoteActions/{PlayerProgress.UserId}";
+        game.Database.Set(path, actions);
+        return path;
+    }
+
+    /// <summary>Asks twice, as an impatient player would, and gives the toasts that follow.</summary>
+    private static List<string> Check(GameDriver game)
+    {
+        RemoteActionsService.Instance.CheckRemote();
+        RemoteActionsService.Instance.CheckRemote();
+        var toasts = new List<string>();
+        for (var tick = 0; tick < 30; tick++)
+        {
+            game.Wait(0.5);
+            if (game.IsShown("ToastMessageGlobal"))
+                toasts.AddRange(game.Texts("ToastMessageGlobal"));
+        }
+        Assert.False(game.IsShown("ProgressIndicator"));
+        return [.. toasts.Distinct()];
+    }
+}
