@@ -32,10 +32,18 @@ public sealed class AccountJourneys
                 game.OpenAccountPopup();
                 SignIn(game, "createButton");
                 Rename(game, "Lovelace");
-                PlayerProgress.SetGold(1234);
-                PlayerProgress.SetLevel(27);
-                var upload = PlayerProgressSync.Send();
-                game.Until(() => upload.IsCompleted);
+                game.Tap("closeButton");
+                game.UntilGone("RegisterPopupView");
+                Returning.Navigation.ToGameplayScreen();
+                PlayerProgress.SetGold(7000);
+                game.Solve();
+                game.Until(() => LSh.CurrentLevel == 2);
+
+                // Opening the next level is what uploads the last one's results.
+                Returning.Navigation.ToGameplayScreen();
+                var copy = $"playerProgress/{Platform.Accounts.RequireUserId()}";
+                game.Until(() => server.Backend.Operator.Get($"{copy}/EN_level_number") == "\"2\"");
+                game.Until(() => server.Backend.Operator.Get($"{copy}/gold") is ['"', '7', ..]);
                 return Platform.KeyStore.Unprotect(StoredLogin.Read()!.SocialId)!;
             }
         );
@@ -49,7 +57,9 @@ public sealed class AccountJourneys
                 game.OpenAccountPopup();
                 SignIn(game, "signInButton");
                 Assert.Equal(["Lovelace"], game.Texts("usernameText"));
-                Assert.Equal((1234, 27), (PlayerProgress.CurrentGoldAmount(), LSh.CurrentLevel));
+                Assert.Equal(2, LSh.CurrentLevel);
+                // The level's own reward may or may not have landed before the upload.
+                Assert.InRange(PlayerProgress.CurrentGoldAmount(), 7000, 7100);
                 return Platform.KeyStore.Unprotect(StoredLogin.Read()!.SocialId)!;
             }
         );
@@ -142,6 +152,27 @@ public sealed class AccountJourneys
 
                 Rename(game, "PLAYER");
                 game.Until($"\"{TextLocalisation.Text(TextNames.multitext127)}\"");
+            }
+        );
+
+    [Fact]
+    public void A_name_chosen_after_the_first_upload_reaches_the_cloud_copy() =>
+        Play.Game(
+            Returning.Player,
+            game =>
+            {
+                game.OpenAccountPopup();
+                SignIn(game, "createButton");
+                foreach (var name in new[] { "Ada", "Lovelace" })
+                {
+                    Rename(game, name);
+                    _ = PlayerProgressSync.Send();
+                    game.Wait(1);
+                    Assert.Equal(
+                        $"\"{name}\"",
+                        game.Database.Get($"playerProgress/{Platform.Accounts.RequireUserId()}/user_nickname")
+                    );
+                }
             }
         );
 

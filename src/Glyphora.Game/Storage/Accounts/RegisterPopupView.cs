@@ -94,6 +94,8 @@ public sealed partial class RegisterPopupView : PopupView
     {
         name = UserNames.Shorten(name);
         LS.Set(SKe.UserName, name);
+        // Or a later restore would bring back the old name beside the new passcode.
+        PlayerProgressSync.AlertProgressChange(SKe.UserName.Key, typeof(string));
         Navigation.ShowProgressBar();
         yield return WaitForTask(MultiplayerPasscodeUtils.RemoveOldUser());
         yield return WaitAndLogFailure(MultiplayerPasscodeUtils.GeneratePasscode());
