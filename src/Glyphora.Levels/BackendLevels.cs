@@ -30,7 +30,9 @@ public sealed record BackendLevels(
         var file = Path.Combine(resources, FilePath(language));
         try
         {
-            return File.Exists(file) ? JsonSerializer.Deserialize<BackendLevels>(File.ReadAllBytes(file), Format) : null;
+            return File.Exists(file)
+                ? JsonSerializer.Deserialize<BackendLevels>(File.ReadAllBytes(file), Format)
+                : null;
         }
         catch (JsonException error)
         {

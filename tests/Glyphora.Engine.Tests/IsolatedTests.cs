@@ -9,7 +9,10 @@ public sealed class IsolatedTests
     public void Each_run_has_statics_of_its_own()
     {
         Assert.Equal((1, 1, 0), (Isolated.Run(static () => ++runs), Isolated.Run(static () => ++runs), runs));
-        Assert.NotEqual(typeof(Preferences).TypeHandle.Value, Isolated.Run(static () => typeof(Preferences).TypeHandle.Value));
+        Assert.NotEqual(
+            typeof(Preferences).TypeHandle.Value,
+            Isolated.Run(static () => typeof(Preferences).TypeHandle.Value)
+        );
     }
 
     [Fact]

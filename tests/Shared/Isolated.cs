@@ -54,7 +54,9 @@ internal static class Isolated
     private sealed class FreshContext : AssemblyLoadContext
     {
         protected override Assembly? Load(AssemblyName name) =>
-            HoldsGameState(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{name.Name}.dll")) : null;
+            HoldsGameState(name)
+                ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, $"{name.Name}.dll"))
+                : null;
     }
 
     /// <summary>Rebuilds objects out of the types that another context has loaded.</summary>
@@ -70,7 +72,11 @@ internal static class Isolated
             {
                 null or Task => value,
                 Type type => Map(type),
-                Delegate lambda => Delegate.CreateDelegate(Map(lambda.GetType()), Copy(lambda.Target), Map(lambda.Method)),
+                Delegate lambda => Delegate.CreateDelegate(
+                    Map(lambda.GetType()),
+                    Copy(lambda.Target),
+                    Map(lambda.Method)
+                ),
                 _ when copies.TryGetValue(value, out var copy) => copy,
                 _ when Map(value.GetType()) == value.GetType() => value,
                 Array array => CopyArray(array),
@@ -97,8 +103,11 @@ internal static class Isolated
 
         private MethodInfo Map(MethodInfo method)
         {
-            var mapped = (MethodInfo)Map(method.DeclaringType!).GetMemberWithSameMetadataDefinitionAs(Definition(method));
-            return method.IsGenericMethod ? mapped.MakeGenericMethod([.. method.GetGenericArguments().Select(Map)]) : mapped;
+            var mapped = (MethodInfo)
+                Map(method.DeclaringType!).GetMemberWithSameMetadataDefinitionAs(Definition(method));
+            return method.IsGenericMethod
+                ? mapped.MakeGenericMethod([.. method.GetGenericArguments().Select(Map)])
+                : mapped;
         }
 
         private MethodBase Definition(MethodInfo method) =>

@@ -1,11 +1,11 @@
 using System.CommandLine;
 using Glyphora.Content;
 using Glyphora.Content.Cards;
+using Glyphora.Content.Levels;
 using Glyphora.Content.Pictures;
 using Glyphora.Content.Sounds;
 using Glyphora.Content.Texts;
 using Glyphora.Content.Trivia;
-using Glyphora.Content.Levels;
 
 var root = new RootCommand("Turns content/ and open data into resources/.");
 root.Add(CardsCommand.Pictures());

@@ -31,6 +31,16 @@ internal sealed class PictureCache
     /// <summary>Leaves a little, so that the icons of the last screen need not be rendered again.</summary>
     public void ReleaseUnused() => ShrinkTo(Budget / 2);
 
+    public void ReleaseAll()
+    {
+        lock (gate)
+        {
+            foreach (var picture in holdingPixels)
+                picture.Release();
+            holdingPixels.Clear();
+        }
+    }
+
     private void ShrinkTo(long bytes)
     {
         lock (gate)

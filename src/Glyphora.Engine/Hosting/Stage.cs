@@ -155,7 +155,12 @@ public sealed class Stage : IDisposable
 
     public void WarnOfLowMemory() => Guard(App.RaiseLowMemory);
 
-    public void Dispose() => SynchronizationContext.SetSynchronizationContext(outerContext);
+    // The game's statics keep the scene alive, so a host that plays many games would keep all their pixels.
+    public void Dispose()
+    {
+        Pictures.ReleaseAll();
+        SynchronizationContext.SetSynchronizationContext(outerContext);
+    }
 
     internal void Invalidate()
     {

@@ -17,7 +17,15 @@ internal sealed class NotificationLog(JsonLinesLog log) : INotifications
 
     public int Send(Notification notification, string channelId)
     {
-        log.Write("scheduled", new { id = ++lastId, channelId, notification });
+        log.Write(
+            "scheduled",
+            new
+            {
+                id = ++lastId,
+                channelId,
+                notification,
+            }
+        );
         return lastId;
     }
 

@@ -14,7 +14,8 @@ public sealed class AccountForm(SignInProvider provider, IAccounts accounts)
     public Task<CloudError?> LogIn(string name, string password) => Submit(accounts.LogIn, name, password);
 
     /// <inheritdoc cref="LogIn"/>
-    public Task<CloudError?> CreateAccount(string name, string password) => Submit(accounts.CreateAccount, name, password);
+    public Task<CloudError?> CreateAccount(string name, string password) =>
+        Submit(accounts.CreateAccount, name, password);
 
     /// <summary>Ends the request; an answer that is still on its way is dropped.</summary>
     public void Cancel() => outcome.TrySetResult(null);

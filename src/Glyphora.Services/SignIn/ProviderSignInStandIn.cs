@@ -1,7 +1,8 @@
 namespace Glyphora.Services;
 
 /// <summary>Stands in for all three providers with accounts on the game's own backend.</summary>
-internal sealed class ProviderSignInStandIn(StandInOptions options, IAccounts accounts, IKeyStore keyStore) : IProviderSignIn
+internal sealed class ProviderSignInStandIn(StandInOptions options, IAccounts accounts, IKeyStore keyStore)
+    : IProviderSignIn
 {
     private readonly StateFile<Dictionary<SignInProvider, AccountCredential>> file = new(options, "logins.json");
 
@@ -22,7 +23,10 @@ internal sealed class ProviderSignInStandIn(StandInOptions options, IAccounts ac
     {
         await Task.Yield();
         return file.Read()?.GetValueOrDefault(provider) is { Token: not null } login
-            ? login with { Token = keyStore.Unprotect(login.Token)! }
+            ? login with
+            {
+                Token = keyStore.Unprotect(login.Token)!,
+            }
             : throw new InvalidOperationException($"Nobody is logged in with {provider} on this installation.");
     }
 

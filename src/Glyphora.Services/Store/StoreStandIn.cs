@@ -40,7 +40,11 @@ internal sealed class StoreStandIn(StandInOptions options) : IStore
         public StoreProduct Offer(ProductDefinition item)
         {
             var price = Prices[item.Id];
-            return new(item.Id, item.Kind, new(Symbol + price.ToString("0.00", CultureInfo.InvariantCulture), price, Currency));
+            return new(
+                item.Id,
+                item.Kind,
+                new(Symbol + price.ToString("0.00", CultureInfo.InvariantCulture), price, Currency)
+            );
         }
     }
 

@@ -26,8 +26,21 @@ internal sealed class AttributionLog(JsonLinesLog log) : IAttribution
     public void LogEvent(string name, IReadOnlyDictionary<string, object?> parameters) =>
         Write(name, parameters.ToDictionary());
 
-    public void LogPurchase(string name, StoreProduct product, IReadOnlyDictionary<string, object?> parameters, bool restored) =>
-        Write(name, new { product, restored, parameters = parameters.ToDictionary() });
+    public void LogPurchase(
+        string name,
+        StoreProduct product,
+        IReadOnlyDictionary<string, object?> parameters,
+        bool restored
+    ) =>
+        Write(
+            name,
+            new
+            {
+                product,
+                restored,
+                parameters = parameters.ToDictionary(),
+            }
+        );
 
     public void StopAllTracking() => isStopped = true;
 

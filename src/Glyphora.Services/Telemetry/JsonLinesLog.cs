@@ -28,7 +28,12 @@ internal sealed class JsonLinesLog(StandInOptions options, string name)
 
     public void Write(string eventName, object? data = null)
     {
-        var entry = new { Time = options.Time.GetUtcNow(), Event = eventName, Data = data };
+        var entry = new
+        {
+            Time = options.Time.GetUtcNow(),
+            Event = eventName,
+            Data = data,
+        };
         var line = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(entry, Format) + "\n");
         lock (gate)
         {

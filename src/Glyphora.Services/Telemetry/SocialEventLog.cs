@@ -8,5 +8,13 @@ internal sealed class SocialEventLog(JsonLinesLog log) : ISocialEvents
     public void LogEvent(string name, IReadOnlyDictionary<string, object?> parameters) => log.Write(name, parameters);
 
     public void LogPurchase(float amount, string currency, IReadOnlyDictionary<string, object?> parameters) =>
-        log.Write("purchase", new { amount, currency, parameters });
+        log.Write(
+            "purchase",
+            new
+            {
+                amount,
+                currency,
+                parameters,
+            }
+        );
 }

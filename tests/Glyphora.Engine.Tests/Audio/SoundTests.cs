@@ -19,7 +19,9 @@ public sealed class SoundTests
     [InlineData("4c49535403000000", "4c495354f8ffffff")] // a length that would loop for ever
     [InlineData("0100feff", "01")] // cut short
     public void Other_files_are_refused(string sound, string damaged) =>
-        Assert.Throws<InvalidDataException>(() => SoundClip.FromWav(Convert.FromHexString(Wav.Replace(sound, damaged))));
+        Assert.Throws<InvalidDataException>(() =>
+            SoundClip.FromWav(Convert.FromHexString(Wav.Replace(sound, damaged)))
+        );
 
     [Fact]
     public void Sounds_overlap_and_end()

@@ -32,7 +32,10 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(-7, second.GetInt("gold"));
         Assert.Equal((2f, 0.1f), (second.GetFloat("whole"), second.GetFloat("tenth")));
         Assert.Equal(("007", "Əли\0ş"), (second.GetString("digits"), second.GetString("na'me")));
-        Assert.Equal((5, 5, "none"), (second.GetInt("digits", 5), second.GetInt("whole", 5), second.GetString("gold", "none")));
+        Assert.Equal(
+            (5, 5, "none"),
+            (second.GetInt("digits", 5), second.GetInt("whole", 5), second.GetString("gold", "none"))
+        );
         Assert.Empty(log);
     }
 

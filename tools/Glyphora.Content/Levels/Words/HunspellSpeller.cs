@@ -58,11 +58,15 @@ internal sealed class HunspellSpeller : ISpeller
         if (Utf8.IsValid(affixes) || affixes.IndexOf("SET UTF-8"u8) < 0)
             return affixes;
         var lines = Encoding.Latin1.GetString(affixes).Split('\n');
-        var text = lines.Select(line => line.StartsWith("AF ") ? line : string.Join(' ', line.Split(' ').Select(Decode)));
+        var text = lines.Select(line =>
+            line.StartsWith("AF ") ? line : string.Join(' ', line.Split(' ').Select(Decode))
+        );
         return Encoding.UTF8.GetBytes($"SET UTF-8\nFLAG UTF-8\n{string.Join('\n', text)}");
 
         static string Decode(string field) =>
-            Encoding.Latin1.GetBytes(field) is var bytes && Utf8.IsValid(bytes) ? Encoding.UTF8.GetString(bytes) : field;
+            Encoding.Latin1.GetBytes(field) is var bytes && Utf8.IsValid(bytes)
+                ? Encoding.UTF8.GetString(bytes)
+                : field;
     }
 
     private Analysis? AnalyseExactly(string word)
