@@ -9,7 +9,7 @@ public sealed class ToastMessageGlobal : VantrelGameObject
     private readonly List<Action> owedActions = [];
     private readonly Toast toast = new();
 
-    public ToastMessageGlobal() => this.At(Anchor.Bottom, 0, 480).DrawnAt(Layers.Overlay).Add(toast);
+    public ToastMessageGlobal() => this.At(Anchor.Bottom, 0, IBannerAd.Height + 115).DrawnAt(Layers.Overlay).Add(toast);
 
     /// <param name="action">Runs once the toast has gone, even if another message has taken its place meanwhile.</param>
     public static void Show(string message, float messageDurationInSeconds = 3, Action? action = null) =>
