@@ -48,6 +48,7 @@ public static class GameScene
             new LevelServer(),
             new QuestionService(),
             // Wallet and shop
+            new WalletBehavior(),
             new ShopManager(),
             // Ads
             new AdsService(),
@@ -73,12 +74,19 @@ public static class GameScene
             new LevelCompleteView(),
             // Menu and shop
             new MainMenuView(),
+            new ShopView(),
             // Lucky wheel, offers and settings
             new LuckyWheelPopupView(),
             new HundoRewardedPopupView(),
+            new NoGoldRemainedPopupView(),
+            new SettingsPopupView(),
+            new AdminView(),
             // Cards
             new CardCollectionView(),
+            new CardDownloadInfoPopupView(),
             // Challenges
+            new ChallengePopupView(),
+            new UnlockChallenges(),
             // Multiplayer
             new MultiPlayerPopupView(),
             new UnlockMultiplayer(),
@@ -88,7 +96,7 @@ public static class GameScene
     private static IElement[] Overlays() =>
         [
             // Header
-            new HeaderView().Add(new GoldButtonView()),
+            new HeaderView(),
             // Cards
             new SelectedCardView()
                 .DrawnAt(Layers.BigCard)

@@ -5,6 +5,8 @@ public sealed class AdsService : VantrelSingleton<AdsService>
 {
     public void OnLowMemory() { }
 
+    public void HideBanners() { }
+
     public void LoadRewardedAd() { }
 
     public void LoadInterstitialAd() { }

@@ -1,15 +1,180 @@
 namespace Vantrel.Economy;
 
-// PENDING(shop)
-public sealed class HeaderView : VantrelSingleton<HeaderView>
+/// <summary>
+/// The bar across the top of every screen. Each screen asks for its own layout, which slides the bar's elements in
+/// or out; a short history lets a popup put back the one before, and the back button acts for whoever asked last.
+/// </summary>
+public sealed partial class HeaderView : VantrelSingleton<HeaderView>
 {
-    public void SinglePlayerGame() { }
+    private const float SlideSeconds = 1;
+    private const float LongestSetup = 1.5f;
+    private const int LongestHistory = 6;
 
-    public void GrammarQuestion() { }
+    private readonly List<Action> buffer = [];
+    private readonly Stack<Action> backListener = [];
+    private readonly List<Tween> sequences = [];
+    private bool revert;
+    private bool isSetUp;
+    private Action? askedEarly;
 
-    public void ChallengeGame() { }
+    [Flags]
+    private enum Shown
+    {
+        Nothing = 0,
+        LevelName = 1,
+        Back = 2,
+        Shop = 4,
+    }
 
-    public void Report() { }
+    public void MainMenu() => Apply(MainMenu, Shown.Shop);
 
-    public void LevelFinished() { }
+    /// <summary>A new player has no way back until the first tutorial is done.</summary>
+    public void SinglePlayerGame()
+    {
+        var canLeave = LSh.CurrentLevel > 1 || PlayerProgress.HasEvent(GameEvent.FirstTutorialCompleted);
+        Apply(SinglePlayerGame, Shown.LevelName | Shown.Shop | (canLeave ? Shown.Back : Shown.Nothing));
+    }
+
+    public void GrammarQuestion() => Apply(GrammarQuestion, Shown.Nothing);
+
+    public void GeoQuestion() => Apply(GeoQuestion, Shown.Nothing);
+
+    public void Report() => Apply(Report, Shown.Nothing);
+
+    public void LevelFinished() => Apply(LevelFinished, Shown.Shop);
+
+    public void MiniGame() => Apply(MiniGame, Shown.Shop);
+
+    public void ChallengeGame() => Apply(ChallengeGame, Shown.Back | Shown.Shop);
+
+    public void MultiplayerGame() => Apply(MultiplayerGame, Shown.Back | Shown.Shop);
+
+    public void Shop() => Apply(Shop, Shown.Back | Shown.Shop);
+
+    public void CardCollection() => Apply(CardCollection, Shown.Back | Shown.Shop);
+
+    public void ChallengePopup() => Apply(ChallengePopup, Shown.Back | Shown.Shop);
+
+    public void MultiplayerPopup() => Apply(MultiplayerPopup, Shown.Back | Shown.Shop);
+
+    /// <summary>Goes back to the layout before the newest one.</summary>
+    public void Revert()
+    {
+        revert = true;
+        if (buffer.Count > 0)
+            buffer.RemoveAt(buffer.Count - 1);
+        if (buffer is [.., var previous])
+            previous();
+    }
+
+    /// <summary>Makes the back button run this action next, once.</summary>
+    public void BackListener(Action action) => backListener.Push(action);
+
+    /// <summary>
+    /// Runs the newest handler. Those of views that have gone by another way are dropped on the way to it, or the
+    /// press would be lost, or close something else.
+    /// </summary>
+    public void Back()
+    {
+        while (backListener.TryPop(out var handler))
+        {
+            if (handler.Target is Component { IsShown: false })
+                continue;
+            handler();
+            return;
+        }
+    }
+
+    /// <summary>Slides the gold counter in without changing the layout.</summary>
+    public void ShowShop() => Show(shopButton, SlideSeconds, 0);
+
+    public void Show(Node element, float time, float buffer)
+    {
+        element.Active = true;
+        element.Interactable = true;
+        Slide(element, targetPositions[element], alpha: 1, time, buffer);
+    }
+
+    public void Hide(Node element, float time, float buffer)
+    {
+        element.Interactable = false;
+        var slide = Slide(element, startPositions[element], alpha: 0, time, buffer);
+        slide.OnComplete(() => element.Active = false);
+        if (time == 0)
+            slide.Kill(complete: true);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        backButton.Clicked += Back;
+        buffer.Add(MainMenu);
+        foreach (var element in targetPositions.Keys)
+            Hide(element, 0, 0);
+        Run(Setup());
+    }
+
+    private IEnumerator Setup()
+    {
+        yield return WaitForGameLoad(LongestSetup);
+        isSetUp = true;
+        if (PlayerProgress.HasEvent(GameEvent.LanguageSelected))
+            MainMenu();
+        askedEarly?.Invoke();
+    }
+
+    private void Apply(Action layout, Shown shown)
+    {
+        if (!isSetUp)
+        {
+            askedEarly = layout;
+            return;
+        }
+
+        KillPrev();
+        AddAction(layout);
+        Move(levelName, Shown.LevelName);
+        Move(backButton.Node, Shown.Back);
+        Move(shopButton, Shown.Shop);
+
+        void Move(Node element, Shown flag)
+        {
+            if (shown.HasFlag(flag))
+                Show(element, SlideSeconds, 0);
+            else
+                Hide(element, SlideSeconds, 0);
+        }
+    }
+
+    // An element also fades, because a wide window shows what lies beyond the edge of the canvas.
+    private Tween Slide(Node element, Vector2 position, float alpha, float time, float delay)
+    {
+        var sequence = Tween
+            .Sequence()
+            .AppendInterval(delay)
+            .Append(element.SlideTo(position, time))
+            .Join(element.FadeTo(alpha, time / 2));
+        sequences.Add(sequence);
+        return sequence;
+    }
+
+    private void KillPrev()
+    {
+        sequences.ForEach(sequence => sequence.Kill());
+        sequences.Clear();
+    }
+
+    private void AddAction(Action layout)
+    {
+        if (revert)
+        {
+            revert = false;
+            return;
+        }
+        if (buffer is [.., var newest] && newest == layout)
+            return;
+        if (buffer.Count == LongestHistory)
+            buffer.RemoveAt(0);
+        buffer.Add(layout);
+    }
 }

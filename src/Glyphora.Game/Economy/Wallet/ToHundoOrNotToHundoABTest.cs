@@ -3,13 +3,15 @@ using static Glyphora.Levels.Language;
 
 namespace ABTest;
 
-// PENDING(shop): Initialize(bool track), and the cases in which LevelEndRewardAmount is 50.
 /// <summary>Gives each player one gold profile for good, and answers with that profile's numbers.</summary>
 public static class ToHundoOrNotToHundoABTest
 {
     private const string Key = "to_hundo_or_not_to_hundo_ab_test";
     private const int LastVersionWithoutProfiles = 484;
+    private const int FlatLevelReward = 50;
+    private const int SmallestWheel = 3;
     private static readonly DateTime ProfilesIntroduced = new(2021, 2, 15);
+    private static readonly DateTime RewardBySizeIntroduced = new(2020, 12, 12);
 
     /// <summary>Every language that is not listed starts on G.</summary>
     private static readonly Dictionary<TestOptions, Language[]> defaultByLanguage = new()
@@ -34,10 +36,22 @@ public static class ToHundoOrNotToHundoABTest
     public static int ChallengeGoldReward => Profile.ChallengeGoldReward;
     public static int SpinnerRenewalTimeInHours => Profile.SpinnerRenewalTimeInHours;
 
-    public static int LevelEndRewardAmount =>
-        SinglePlayerBroker.LastPuzzle is { Letters.Length: var letters }
-            ? Profile.SinglePlayerGoldReward + Math.Max(letters - 3, 1) * Profile.SinglePlayerGoldRewardIncrement
-            : 50;
+    /// <summary>The gold for the single-player level just finished: the more letters on its wheel, the more.</summary>
+    public static int LevelEndRewardAmount
+    {
+        get
+        {
+            if (PlayerProgress.InstalledBefore(RewardBySizeIntroduced) || SinglePlayerBroker.LastPuzzle is not { } last)
+                return FlatLevelReward;
+            var letters = last.Letters.Length;
+            if (letters < SmallestWheel)
+                letters = Scene.FindAll<WheelLetterView>().Count;
+            if (letters < SmallestWheel)
+                return FlatLevelReward;
+            var steps = Math.Max(letters - SmallestWheel, 1);
+            return Profile.SinglePlayerGoldReward + steps * Profile.SinglePlayerGoldRewardIncrement;
+        }
+    }
 
     /// <summary>A level set may name a profile that only a later version knows.</summary>
     private static IGoldConfig Profile =>
@@ -58,9 +72,20 @@ public static class ToHundoOrNotToHundoABTest
     {
         if (App.Preferences.HasKey(Key))
             return;
-        if (value < 0)
-            value = (int)DefaultFor(language);
-        Tracking.TrackABTest("ToHundoOrNotToHundo", value);
+        Store(value < 0 ? (int)DefaultFor(language) : value, track: true);
+    }
+
+    /// <summary>Draws a new profile by the configured weights, which are listed from A on.</summary>
+    public static void Initialize(bool track)
+    {
+        var weights = OperatingSystem.IsIOS() ? Config.HundoTestPercentagesIOS : Config.HundoTestPercentages;
+        Store(weights.Split('|').Index().RandomElementByWeight(option => int.Parse(option.Item)).Index, track);
+    }
+
+    private static void Store(int value, bool track)
+    {
+        if (track)
+            Tracking.TrackABTest("ToHundoOrNotToHundo", value);
         PlayerProgress.Set(Key, value);
     }
 

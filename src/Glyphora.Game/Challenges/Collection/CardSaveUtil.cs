@@ -1,0 +1,7 @@
+namespace Vantrel.Cards;
+
+// PENDING(collection)
+public static class CardSaveUtil
+{
+    public static bool ShouldShowInfo() => false;
+}

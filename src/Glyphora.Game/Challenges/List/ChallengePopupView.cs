@@ -1,0 +1,4 @@
+namespace Vantrel.Challenges;
+
+// PENDING(challenges)
+public sealed class ChallengePopupView : PopupView;
