@@ -12,4 +12,6 @@ public static class CardsData
             4 => CardCategory.Art,
             _ => CardCategory.Wonders,
         };
+
+    public static CardInfo GetCardInfo(Language language, int cardId) => new("");
 }

@@ -9,4 +9,8 @@ public static class CardsManager
 
     public static void ClaimCard(int cardId, CardCategory cardCategory) =>
         PlayerProgress.AddToList(PPK.ClaimedCards, cardId);
+
+    public static bool IsAllCardsClaimed => false;
+
+    public static void ClaimCard() => ClaimCard(NextCard.CardId, NextCard.Category);
 }

@@ -12,4 +12,10 @@ public sealed class AdsService : VantrelSingleton<AdsService>
     public void LoadInterstitialAd() { }
 
     public void ShowBannerAd(AdsPlacement adsPlacement) { }
+
+    public void ShowIntersitialAd(Action<AdViewResult>? callback, AdsPlacement adsPlacement) =>
+        callback?.Invoke(AdViewResult.NotDisplayed);
+
+    public void ShowRewardedAd(Action<AdViewResult>? callback, AdsPlacement adsPlacement) =>
+        callback?.Invoke(AdViewResult.NotDisplayed);
 }

@@ -27,6 +27,9 @@ public static class GameBootstrap
 
     public static bool IsLevelFinished { get; private set; }
 
+    /// <summary>Counts the levels started in this run, in any mode: for what may happen only once in each.</summary>
+    public static int Round { get; private set; }
+
     /// <summary>Whether the wheel ignores the pointer.</summary>
     public static bool IsGameplayLocked { get; private set; }
 
@@ -49,7 +52,11 @@ public static class GameBootstrap
 
     public static void SetCurrentBroker(GameBroker broker) => gameBroker = broker;
 
-    public static void LevelStarted() => IsLevelFinished = false;
+    public static void LevelStarted()
+    {
+        IsLevelFinished = false;
+        Round++;
+    }
 
     public static void LevelFinished() => IsLevelFinished = true;
 

@@ -7,6 +7,8 @@ public sealed class ReportBroker : SoloBroker
 
     public static ReportType ReportType { get; set; }
 
+    public static bool LevelEnd { get; set; }
+
     public override void Initialize() { }
 
     public override void SolveWord(string word) { }

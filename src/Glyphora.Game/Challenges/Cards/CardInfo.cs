@@ -1,0 +1,4 @@
+namespace Vantrel.Cards;
+
+// PENDING(collection)
+public sealed record CardInfo(string CardName);

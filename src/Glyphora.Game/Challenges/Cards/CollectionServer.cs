@@ -1,0 +1,7 @@
+namespace Vantrel.Cards;
+
+// PENDING(collection)
+public sealed class CollectionServer : VantrelGameObject
+{
+    public void HandleRemoteCards() { }
+}

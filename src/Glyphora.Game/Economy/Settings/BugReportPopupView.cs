@@ -1,0 +1,4 @@
+namespace Vantrel.Economy;
+
+// PENDING(wheel)
+public sealed class BugReportPopupView : PopupView;
