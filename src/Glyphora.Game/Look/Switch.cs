@@ -1,12 +1,14 @@
 namespace Vantrel.Look;
 
 /// <summary>A knob that slides in a track, green when on.</summary>
-public sealed class Switch : Toggle
+public class Switch : Toggle
 {
     private const float Travel = 40;
+    private const float SlideSeconds = 0.2f;
 
     private readonly Box track = new(Palette.Disabled, Box.Round);
     private readonly Box knob;
+    private Tween? slide;
 
     public Switch() =>
         Node.Sized(176, 96)
@@ -20,11 +22,10 @@ public sealed class Switch : Toggle
     protected override void OnStateChanged()
     {
         var place = new Vector2(IsOn ? Travel : -Travel, 0);
-        track.Color = (IsOn ? Palette.Go : Palette.Disabled).Lighter(IsHovered ? 0.12f : 0);
-        knob.KillTweens();
-        if (IsHovered)
-            knob.SlideTo(place, 0.15f);
-        else
-            knob.Node.Position = place;
+        var color = (IsOn ? Palette.Go : Palette.Disabled).Lighter(IsHovered ? 0.12f : 0);
+        slide?.Kill();
+        slide = Tween.Sequence().Append(knob.SlideTo(place, SlideSeconds)).Join(track.DOColor(color, SlideSeconds));
+        if (!IsShown)
+            slide.Kill(complete: true);
     }
 }
