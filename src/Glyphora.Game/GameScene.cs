@@ -75,6 +75,8 @@ public static class GameScene
             // Menu and shop
             new MainMenuView(),
             new ShopView(),
+            new HintpackDiscountPopupView(),
+            new NoAdsDiscountPopupView(),
             // Lucky wheel, offers and settings
             new LuckyWheelPopupView(),
             new HundoRewardedPopupView(),

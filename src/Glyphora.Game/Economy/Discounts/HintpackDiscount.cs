@@ -13,6 +13,6 @@ public sealed class HintpackDiscount(ProductId originalProductId, int discountAm
     public DateTime ExpireTime { get; set; } = Clock.Now.AddMinutes(30);
 
     public bool IsExpired => Clock.Now > ExpireTime;
-    public string PackIconPath => "UI/ShopIcons/" + OriginalProductId.ToString().Replace("hintpack_", "");
-    public string TypePackIconPath => $"UI/ShopIcons/{ShopItem.ItemType}";
+    public string PackIconPath => ShopIcons.PathOf(OriginalProductId);
+    public string TypePackIconPath => ShopIcons.PathOf(ShopItem.ItemType);
 }

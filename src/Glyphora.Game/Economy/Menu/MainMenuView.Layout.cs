@@ -25,7 +25,9 @@ public sealed partial class MainMenuView
                 new DeveloperEntry().Docked(Anchor.Bottom),
                 HeaderView.CornerButton("gear").As(out settingsButton),
                 new Logo().At(0, 580).As(out logo),
-                new TextButton(width: 760, height: 210).At(0, -340).As(out playButton),
+                new TextButton(width: 760, height: 220) { Label = { FontSize = 100 } }
+                    .At(0, -340)
+                    .As(out playButton),
                 Kit.Across(24)
                     .Sized(Screen.Width, 290)
                     .At(Anchor.Bottom, 0, 320)
@@ -70,7 +72,8 @@ public sealed partial class MainMenuView
         entrance = sequence;
     }
 
-    private static TileButton Tile(string art, TextNames name) => new(Assets.Picture($"UI/Art/{art}"), name);
+    private static TileButton Tile(string art, TextNames name) =>
+        new(Assets.Picture($"UI/Art/{art}"), name) { Label = { FontSize = 37 } };
 
     private static Node Slot(params IEnumerable<IElement> parts) => new Node("Slot").Sized(264, 290).Add(parts);
 }
