@@ -1,7 +1,10 @@
 using System.Numerics;
 using Glyphora.Engine;
+using Glyphora.Levels;
+using Vantrel;
 using Vantrel.Gameplay;
 using Vantrel.Init;
+using Vantrel.Storage;
 
 namespace Glyphora.Playtest;
 
@@ -18,6 +21,7 @@ public sealed partial class GameDriver
         "continueButton",
         NextButton,
         "closeButton",
+        "agreeButton",
         "acceptButton",
         "button1",
         "playButton",
@@ -73,6 +77,27 @@ public sealed partial class GameDriver
     /// <summary>Answers, closes and taps whatever stands between the player and a board to play on.</summary>
     public void ReachBoard() => FindTheWay(() => IsBoardReady, "a board to play on");
 
+    /// <summary>
+    /// A shortcut that no player has: goes straight to a single-player level, with a record of the caller's own in
+    /// its place if one is given.
+    /// </summary>
+    public void OpenLevel(int number, Level? record = null)
+    {
+        FindTheWay(GameBootstrap.IsGameLoaded, "the game to load");
+        Wait(0.2);
+        if (record is not null)
+            Plant(number, record);
+        PlayerProgress.SetLevel(number);
+        MainThread.Post(() =>
+        {
+            GameBootstrap.ExitTutorialMode();
+            GameBootstrap.GetNavigation().CloseAllPopups();
+            GameBootstrap.GetNavigation().ToGameplayScreen();
+        });
+        Frame();
+        ReachBoard();
+    }
+
     /// <summary>The points of a drag that forms a word. It goes by the hub, so as to graze no other letter.</summary>
     public static List<Vector2> PathOf(string word)
     {
@@ -89,6 +114,19 @@ public sealed partial class GameDriver
             path.AddRange(view.Node.Parent!.WorldPosition, view.Node.WorldPosition);
         }
         return path[1..];
+    }
+
+    private static void Plant(int number, Level record)
+    {
+        if (PlayerProgress.GetLevelsetName(LSh.Language) == "")
+            PlayerProgress.SetLevelset(LSh.Language, "planted");
+        var file = CrosswordPuzzleRepository.CachePath(
+            LSh.Language,
+            PlayerProgress.GetLevelsetName(LSh.Language),
+            number
+        );
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, Level.TextPrefix + Convert.ToBase64String(record.ToBytes()));
     }
 
     private static string Writable(string word) => string.Concat(word.Where(GameBootstrap.Puzzle.Letters.Contains));

@@ -78,6 +78,8 @@ public sealed partial class GameplayView
             .Stretched()
             .Add(
                 cardTexture.CoveringWindow(),
+                // White cells have to stand out against a card's sun or snow as well.
+                new Box(Palette.Night.WithAlpha(0.18f)).CoveringWindow(),
                 SafeArea.Add(ReportContainer, questionManager.Stretched()),
                 new SolutionManager(hypeMessageView, selectedWordView, crosswordView, bonusWordsButton),
                 hypeMessageView.OnBoard(new Vector2(0, 1240)).DrawnAt(BoardLayout.MessageOrder).Hidden(),

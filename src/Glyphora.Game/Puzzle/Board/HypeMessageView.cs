@@ -8,7 +8,11 @@ public sealed class HypeMessageView : PopMessage
     private readonly Ribbon ribbon;
     private int hypeWordIndex;
 
-    public HypeMessageView() => Node.Add(new Ribbon(width: 920, height: 180).As(out ribbon));
+    public HypeMessageView()
+    {
+        Node.Add(new Ribbon(width: 920, height: 180).As(out ribbon));
+        ribbon.Label.FontSize = 88;
+    }
 
     public bool IsActive => Active;
 

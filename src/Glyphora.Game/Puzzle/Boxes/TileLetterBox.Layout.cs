@@ -13,6 +13,8 @@ public abstract partial class TileLetterBox
 
     private Picture? tileSprite;
 
+    protected Color TileColor { get; private set; }
+
     private float Side => TargetSize.X * Coverage / BackgroundScale;
 
     // The sizes make up for the skin's scales, so that every skin fills its cell alike and no two boxes touch.
@@ -35,6 +37,7 @@ public abstract partial class TileLetterBox
         backgroundImage.Picture = skins.GetLetterSprite(themeName, kind, isEmpty: true);
         tileSprite = skins.GetLetterSprite(themeName, kind, isEmpty: false);
         tile?.Picture = tileSprite;
+        TileColor = skins.GetColorByThemeNameT1(themeName);
     }
 
     protected Image CreateTile() => new Image(tileSprite).Sized(Side / LetterScale).Add(CreateLetter());

@@ -50,7 +50,7 @@ public abstract class VariantLetterBox(float letterScale, float backgroundScale)
 
         // The edge keeps a white letter visible over white cells and a bright sky.
         var copy = SpawnOverGrid(CreateLetter().Scaled(0.2f), start);
-        copy.Outline = GameUITestService.Instance.GetColorByThemeNameT1(ThemeName).Darker(0.25f);
+        copy.Outline = TileColor.Darker(0.25f);
         Sequence()
             .Append(copy.MoveAlong(CreatePath(), duration))
             .Join(copy.ScaleTo(1, duration))

@@ -57,7 +57,7 @@ public sealed class SelectedWordView : VantrelSingleton<SelectedWordView>
     protected override void OnShown()
     {
         (var y, Node.Height, padding) = BoardLayout.Bubble;
-        text.FontSize = Node.Height * 0.68f;
+        text.FontSize = Node.Height * 0.74f;
         Node.At(Anchor.Bottom, 0, y);
     }
 

@@ -57,6 +57,9 @@ public sealed class WheelLetterView : Component
         var highlight = Skins.SelectedWheelLetterBGColor(theme);
         selecting?.Kill();
         text.Color = isSelect ? Skins.SelectedWheelLetterColor(theme) : Skins.WheelLetterColor(theme);
+        // The standard skin writes in the level's own colour, which may be too pale for the wheel without an edge.
+        if (skin == 0)
+            text.On(highlight);
         selectedObject.Color = skin == 2 && !isSelect ? Color.White : highlight;
         selectedObject.Scaled(skin == 0 || AlwaysHasDisc ? 1 : 0).Active = isSelect || AlwaysHasDisc;
         circle.Scaled(RingRestScale).Color = highlight;
@@ -83,7 +86,7 @@ public sealed class WheelLetterView : Component
         Node.Sized(size);
         selectedObject.Sized(1.8f * size);
         circle.Sized(0.7f * size).Thickness = 0.04f * size;
-        text.FontSize = 1.15f * size;
+        text.FontSize = 1.24f * size;
     }
 
     public float GetFontSize() => text.FontSize;

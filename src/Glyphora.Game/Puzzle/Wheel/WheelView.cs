@@ -14,7 +14,7 @@ public sealed class WheelView : GameplayObject<WheelView>
     /// <param name="line">Runs over the disc and under the letters.</param>
     public WheelView(LineManager line) =>
         Node.Add(
-            new Image().As(out wheelImage),
+            new Image().With(new HandCursor()).Hidden().As(out wheelImage),
             new Circle().Hidden().As(out circleImage),
             line,
             new Node().As(out wheelCenter)
@@ -27,6 +27,7 @@ public sealed class WheelView : GameplayObject<WheelView>
         geometry = new WheelGeometry(AB.Value<GameUI>(), puzzle.Letters.Length);
         wheelImage.Sized(geometry.Diameter).Picture = skins.GetWheelSprite(theme);
         circleImage.Sized(2 * geometry.Radius).Color = skins.GetColorByThemeNameT3(theme);
+        wheelImage.Active = true;
         circleImage.Active = geometry.Skin == NightSkin;
 
         foreach (var (index, letter) in puzzle.Letters.Shuffled().Index())
@@ -44,8 +45,7 @@ public sealed class WheelView : GameplayObject<WheelView>
     {
         letterViews.ForEach(static letter => letter.Destroy());
         letterViews = [];
-        wheelImage.Picture = null;
-        circleImage.Active = false;
+        wheelImage.Active = circleImage.Active = false;
     }
 
     public void NotifyBroker()
@@ -53,4 +53,7 @@ public sealed class WheelView : GameplayObject<WheelView>
         gameBroker.WheelLetters = letterViews;
         gameBroker.SelectableRadius = geometry.SelectableRadius;
     }
+
+    /// <summary>Only shows that the wheel takes the pointer; the dragging itself is the drag manager's.</summary>
+    private sealed class HandCursor : Control;
 }
