@@ -70,6 +70,35 @@ public sealed class BoardTests
         });
 
     [Fact]
+    public void The_last_word_is_nudged_after_15_seconds_and_then_every_55() =>
+        OnSteam(game =>
+        {
+            game.Wait(1);
+            game.Word("EAT");
+            var (start, box) = (game.Seconds, Box(0, 0));
+            foreach (var due in (double[])[15, 70])
+            {
+                game.Until(() => box.Node.Scale.X < 0.9f);
+                Assert.InRange(game.Seconds - start, due, due + 0.3);
+                game.Wait(1);
+            }
+        });
+
+    [Fact]
+    public void A_word_of_all_the_letters_is_praised_and_a_secret_word_skips_one_praise() =>
+        OnSteam(game =>
+        {
+            game.Word("STEAM");
+            game.Until("\"Great!\"", 1);
+            game.UntilGone(nameof(HypeMessageView), 1.2);
+            game.Word("MAT");
+            game.Until("\"Secret word!\"", 0.2);
+            game.UntilGone(nameof(HypeMessageView), 1.2);
+            game.Word("EAT");
+            game.Until("\"Brilliant!\"", 1);
+        });
+
+    [Fact]
     public void Found_words_are_still_there_after_the_game_was_killed()
     {
         using var folder = new TempFolder();

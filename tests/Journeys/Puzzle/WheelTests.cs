@@ -78,6 +78,18 @@ public sealed class WheelTests
         });
 
     [Fact]
+    public void Minimising_in_the_middle_of_a_drag_submits_nothing() =>
+        OnSteam(game =>
+        {
+            Hold(game, "EAT");
+            game.Minimise(TimeSpan.FromSeconds(1));
+            game.Wait(1);
+
+            Assert.False(GameBootstrap.Puzzle.HasSolvedLetters);
+            Assert.Equal("", Bubble);
+        });
+
+    [Fact]
     public void No_drag_starts_from_a_button_after_a_resume_or_under_a_lock() =>
         OnSteam(game =>
         {

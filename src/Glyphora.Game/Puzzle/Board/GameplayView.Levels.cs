@@ -94,10 +94,10 @@ public sealed partial class GameplayView
 
     private void ReplaceIfSound(Level? level)
     {
-        if (
-            level is not null
-            && CrosswordPuzzleRepository.CreateCrosswordPuzzle(level) is { ContainsOpenLetters: false } puzzle
-        )
-            (gameBroker.LevelInformation.Level, gameBroker.LevelInformation.Puzzle) = (level, puzzle);
+        var puzzle = level is null ? null : CrosswordPuzzleRepository.CreateCrosswordPuzzle(level);
+        if (puzzle is not { ContainsOpenLetters: false })
+            return;
+        gameBroker.LevelInformation.Level = puzzle.Level;
+        gameBroker.LevelInformation.Puzzle = SinglePlayerBroker.LastPuzzle = puzzle;
     }
 }
