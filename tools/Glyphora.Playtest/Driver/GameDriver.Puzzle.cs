@@ -129,6 +129,9 @@ public sealed partial class GameDriver
         File.WriteAllText(file, Level.TextPrefix + Convert.ToBase64String(record.ToBytes()));
     }
 
+    // The shop and its like are left by the header's button, which on the board itself would leave the level.
+    private static string[] WaysBack() => GameBootstrap.GetNavigation().IsAnyPopupOpen() ? ["backButton"] : [];
+
     private static string Writable(string word) => string.Concat(word.Where(GameBootstrap.Puzzle.Letters.Contains));
 
     private void FindTheWay(Func<bool> arrived, string description)
@@ -142,7 +145,10 @@ public sealed partial class GameDriver
                 Tap("\"English\"");
                 Tap("confirmButton");
             }
-            else if (WaysOn.SelectMany(FindAll).Select(AimAt).FirstOrDefault(aim => aim is not null) is { } point)
+            else if (
+                WaysOn.Concat(WaysBack()).SelectMany(FindAll).Select(AimAt).FirstOrDefault(aim => aim is not null) is
+                { } point
+            )
             {
                 Click(point);
             }

@@ -82,7 +82,7 @@ public sealed partial class GameplayView
                 new Box(Palette.Night.WithAlpha(0.18f)).CoveringWindow(),
                 SafeArea.Add(ReportContainer, questionManager.Stretched()),
                 new SolutionManager(hypeMessageView, selectedWordView, crosswordView, bonusWordsButton),
-                hypeMessageView.OnBoard(new Vector2(0, 1240)).DrawnAt(BoardLayout.MessageOrder).Hidden(),
+                hypeMessageView.OnBoard(new Vector2(0, 1052)).DrawnAt(BoardLayout.MessageOrder).Hidden(),
                 toastMessageView.OnBoard(new Vector2(0, 1560)).DrawnAt(BoardLayout.MessageOrder).Hidden(),
                 gameLockView.DrawnAt(BoardLayout.LockOrder).Hidden()
             );

@@ -10,8 +10,8 @@ public sealed class HypeMessageView : PopMessage
 
     public HypeMessageView()
     {
-        Node.Add(new Ribbon(width: 920, height: 180).As(out ribbon));
-        ribbon.Label.FontSize = 88;
+        Node.Add(new Ribbon(width: 920, height: 160).As(out ribbon));
+        ribbon.Label.FontSize = 84;
     }
 
     public bool IsActive => Active;
@@ -27,4 +27,7 @@ public sealed class HypeMessageView : PopMessage
         ribbon.Color = GameUITestService.Instance.GetColorByThemeNameT1(GameBootstrap.ThemeInformation.ThemeName);
         Pop(seconds: 1);
     }
+
+    // It shares its place with the word bubble, and gives way to a player who is already forming the next word.
+    protected override void OnLateFrame() => Node.Alpha = SelectedWordView.Instance.IsActive ? 0 : 1;
 }
