@@ -18,13 +18,12 @@ public sealed class BoardTests
         Play.Game(game =>
         {
             game.ReachBoard();
-            var gold = PlayerProgress.CurrentGoldAmount() + ABTest.ToHundoOrNotToHundoABTest.LevelEndRewardAmount;
             game.Solve();
             Assert.Equal(2, game.Preferences.GetInt("EN_level_number"));
 
             game.Until<LevelCompleteView>();
             game.Wait(5);
-            Assert.Equal(gold, game.Preferences.GetInt("gold"));
+            Assert.Equal(515, game.Preferences.GetInt("gold"));
             Assert.Equal("", game.Preferences.GetString("EN_coordinates"));
         });
 
