@@ -53,6 +53,7 @@ public static class GameScene
             // Ads
             new AdsService(),
             // Cards
+            new CollectionServer(),
             // Challenges
             new ChallengeBroker(),
             // Multiplayer

@@ -1,6 +1,6 @@
 namespace Vantrel.Cards;
 
-// PENDING(collection)
+/// <summary>The five sets of the collection. Wonders are won in challenges, the others every fifth level.</summary>
 public enum CardCategory
 {
     Art,

@@ -1,4 +1,7 @@
 namespace Vantrel.Cards;
 
 // PENDING(collection)
-public sealed class SelectedCardView : VantrelGameObject;
+public sealed class SelectedCardView : VantrelGameObject
+{
+    public void OpenCard(SelectedCard card) { }
+}
