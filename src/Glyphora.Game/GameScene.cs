@@ -91,6 +91,7 @@ public static class GameScene
             new ChallengePopupView(),
             new UnlockChallenges(),
             // Multiplayer
+            new MultiPlayerGameSearch(),
             new MultiPlayerPopupView(),
             new UnlockMultiplayer(),
         ];

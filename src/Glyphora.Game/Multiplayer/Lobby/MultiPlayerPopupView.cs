@@ -1,4 +1,4 @@
 namespace Vantrel.Gameplay.Multiplayer;
 
-// PENDING(multiplayer)
+// PENDING(lobby)
 public sealed class MultiPlayerPopupView : PopupView;

@@ -1,20 +1,18 @@
+using Vantrel.Gameplay.Multiplayer.Models;
+using Vantrel.Gameplay.Multiplayer.Repositories;
+
 namespace Vantrel.Gameplay.Multiplayer;
 
-// PENDING(multiplayer)
+// PENDING(lobby)
 public sealed class MultiplayerServer : VantrelSingleton<MultiplayerServer>
 {
     /// <summary>The backend's clock in UTC, or the minimum date when it cannot be read back.</summary>
-    public static async Task<DateTime> GetServerTimeGMT()
-    {
-        var ping = Platform.Database.At("pings", Platform.Accounts.RequireUserId());
-        await ping.Write(DatabaseTime.Placeholder);
-        try
-        {
-            return (await ping.Read()).As<DatabaseTime>().Utc;
-        }
-        catch (Exception)
-        {
-            return DateTime.MinValue;
-        }
-    }
+    public static async Task<DateTime> GetServerTime(bool forceUpdate) =>
+        await new ConnectivityPingRepository().GetServerTime();
+
+    public static Task<DateTime> GetServerTimeGMT() => GetServerTime(false);
+
+    public static Task<PlayerScore> GetMyScore(bool force) => new PlayerScoreRepository().GetMyScore();
+
+    public Task AddScore(int value, MultiplayerGameType type, int ratingChange) => Task.CompletedTask;
 }

@@ -18,6 +18,7 @@ public sealed partial class GameplayView
     private readonly CrosswordView crosswordView;
     private readonly CrosswordManager crosswordManager;
     private readonly LetterBoxManager letterBoxManager;
+    private readonly MultiplayerBoxView multiplayerBoxView;
 
     private readonly GameplayActionsManager gameplayActionsManager = new();
     private readonly GameplayScreensManager gameplayScreensManager = new();
@@ -45,8 +46,9 @@ public sealed partial class GameplayView
         crosswordView = new CrosswordView(bonusWordsButton);
         crosswordManager = new CrosswordManager(crosswordView);
         letterBoxManager = new LetterBoxManager(crosswordView);
+        multiplayerBoxView = new MultiplayerBoxView(dragManager);
 
-        SafeArea.Add(wheelView.OnBoard(BoardLayout.WheelCenter), selectedWordView);
+        SafeArea.Add(wheelView.OnBoard(BoardLayout.WheelCenter), selectedWordView, multiplayerBoxView.Hidden());
         SafeArea.Add(
             Managers(
                 // Board

@@ -41,6 +41,7 @@ public sealed partial class GameplayView : VantrelGameObject
             manager.SetActive(false);
         multiplayerLevelManager.SetActive(false);
         challengeLevelManager.SetActive(false);
+        multiplayerBoxView.Active = false;
     }
 
     protected override void OnShown()

@@ -3,7 +3,7 @@ namespace Vantrel.Storage;
 // Who the player is, and since when.
 public static partial class PlayerProgress
 {
-    private const int CurrentVersion = 791;
+    private const int CurrentVersion = CurrentBuildNumber.Code;
     private const string FirstRunKey = "application_first_run";
     private const string LoginInfoKey = "login_info";
     private const string SocialIdKey = "facebook_id";

@@ -1,0 +1,24 @@
+using Vantrel.Gameplay.Multiplayer.Models;
+
+namespace Vantrel.Gameplay.Multiplayer.Repositories;
+
+/// <summary>The leaderboards read last, for each language. Co-op and friends' games share one.</summary>
+public static class LeaderBoardStorage
+{
+    private static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(180);
+    private static readonly Dictionary<(bool IsOneVOne, Language Language), Entry> Boards = [];
+
+    public static bool IsToBeUpdated(MultiplayerGameType gameType, Language language) =>
+        !Boards.TryGetValue(Key(gameType, language), out var entry) || entry.Stored + Lifetime < Clock.Now;
+
+    public static void Update(MultiplayerGameType gameType, Language language, Dictionary<int, PlayerScore> board) =>
+        Boards[Key(gameType, language)] = new Entry(board, Clock.Now);
+
+    public static Dictionary<int, PlayerScore> Get(MultiplayerGameType gameType, Language language) =>
+        Boards[Key(gameType, language)].Board;
+
+    private static (bool, Language) Key(MultiplayerGameType gameType, Language language) =>
+        (gameType == MultiplayerGameType.OneVOne, language);
+
+    private sealed record Entry(Dictionary<int, PlayerScore> Board, DateTime Stored);
+}

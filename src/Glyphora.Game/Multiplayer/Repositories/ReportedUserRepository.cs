@@ -1,0 +1,16 @@
+namespace Vantrel.Gameplay.Multiplayer.Repositories;
+
+/// <summary>Counts how often each player has been reported.</summary>
+public sealed class ReportedUserRepository
+{
+    private readonly DatabaseLocation reportedUsers = Platform.Database.At("reportedUser");
+
+    /// <summary>An id that is not a valid key names nobody, and nothing is written.</summary>
+    public async Task Report(string? userId)
+    {
+        if (!DatabaseKey.IsValid(userId))
+            return;
+        var count = reportedUsers.Child(userId);
+        await count.Write((await count.Read()).As<int>() + 1);
+    }
+}
