@@ -81,6 +81,11 @@ public static class GameScene
             // Lucky wheel, offers and settings
             new LuckyWheelPopupView(),
             new HundoRewardedPopupView(),
+            new AskRatingView(),
+            new FeedbackView(),
+            new BugReportPopupView(),
+            new TutorialCompleteView(),
+            new TermsAndConditionView(),
             new NoGoldRemainedPopupView(),
             new SettingsPopupView(),
             new AdminView(),

@@ -1,4 +1,29 @@
 namespace Vantrel.Economy;
 
-// PENDING(wheel)
-public sealed class HundoRewardedPopupView : PopupView;
+/// <summary>Gold for every video watched, and the time until the lucky wheel's spins come back.</summary>
+public sealed partial class HundoRewardedPopupView : PopupView
+{
+    protected override void OnCreated()
+    {
+        closeButton.Clicked += Close;
+        videoButton.Clicked += OnVideoButtonClicked;
+    }
+
+    protected override void OnShown()
+    {
+        coinsText.Text = GoldForVideo.Offer;
+        confetti.Active = false;
+        wheelTimer.Start();
+        Appear();
+        GamePopupsManager.LastShowed = Clock.Now;
+        AdsService.Instance.LoadRewardedAd();
+    }
+
+    private void OnVideoButtonClicked()
+    {
+        confetti.Active = false;
+        GoldForVideo.Watch(onPaid: () => confetti.Active = true);
+    }
+
+    private void Close() => Disappear(Navigation.ClosePopup);
+}

@@ -27,6 +27,14 @@ public static class TextLocalisation
     public static string Text(TextNames name, Language language) =>
         language == LSh.Language ? Text(name) : FlexBuffer.ReadString(GetBytesForLanguage(language), (int)name);
 
+    /// <summary>Cuts a text at "|" and gives each label its part; a label for which none is left is emptied.</summary>
+    public static void Deal(TextNames name, params ReadOnlySpan<Label> labels)
+    {
+        var parts = Text(name).Split('|');
+        for (var i = 0; i < labels.Length; i++)
+            labels[i].Text = parts.ElementAtOrDefault(i) ?? "";
+    }
+
     public static string GetMonthText(int month) =>
         month is >= 1 and <= 12
             ? Text(TextNames.multitext65 + month - 1)
