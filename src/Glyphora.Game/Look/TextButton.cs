@@ -34,6 +34,11 @@ public class TextButton : KitButton
     protected override void OnStateChanged()
     {
         base.OnStateChanged();
-        Label?.On(Tone);
+        if (Label is null)
+            return;
+        if (Tone.Brightness < 0.8f)
+            Label.Colored(Color.White).On(Tone);
+        else
+            (Label.Color, Label.Outline, Label.Shadow) = (Palette.Ink, Color.Clear, Color.Clear);
     }
 }

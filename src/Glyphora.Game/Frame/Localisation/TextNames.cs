@@ -137,6 +137,9 @@ public enum TextNames
 
     // Trivia: 1100 to 1119
     TriviaTitle = 1100,
+    TriviaScore = 1101,
+    TriviaRight = 1102,
+    TriviaWrong = 1103,
 
     // Menu and shop: 1120 to 1189
     ingame32 = 530,

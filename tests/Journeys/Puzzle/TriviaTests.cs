@@ -1,0 +1,81 @@
+using Glyphora.Playtest;
+using Vantrel;
+using Vantrel.Gameplay;
+
+namespace Glyphora.Journeys;
+
+public sealed class TriviaTests
+{
+    [Theory]
+    [InlineData(true, "EN_correct_question_count")]
+    [InlineData(false, "EN_wrong_question_count")]
+    public void Level_3_asks_its_question_first_and_takes_one_answer(bool answerRight, string counter) =>
+        Play.Game(
+            AtLevel3(),
+            game =>
+            {
+                var question = QuestionService.Instance.GetQuestion(0)!;
+                var (right, wrong) = ($"\"{question.CorrectAnswer}\"", $"\"{question.WrongAnswer}\"");
+                game.Tap("playButton");
+                game.Until($"\"{question.Question}\"");
+                Assert.False(game.IsShown("WheelLetterView"));
+
+                game.Tap(answerRight ? right : wrong);
+                game.Tap(answerRight ? wrong : right);
+                game.Until("continueButton");
+                Assert.Equal(1, game.Preferences.GetInt(counter));
+                Assert.Equal(1, QuestionService.CorrectCount + QuestionService.WrongCount);
+                Assert.Equal("3", game.Preferences.GetString("answered_questions_EN"));
+
+                game.Tap("continueButton");
+                game.Until("WheelLetterView");
+                Assert.False(game.IsShown("resultContainer"));
+            }
+        );
+
+    [Fact]
+    public void A_downloaded_set_replaces_the_built_in_one_in_its_own_order() =>
+        Play.Game(
+            AtLevel3(game =>
+                game.Database.Set("questions/DE", $$"""{"1":{{Question("Late", 9)}},"2":{{Question("Early", 2)}}}""")
+            ),
+            game =>
+            {
+                game.Until("playButton");
+                LSh.SetLanguage(Levels.Language.DE);
+                game.Until(() => QuestionService.Instance.GetData(force: false).Count == 2);
+                Assert.Equal(
+                    [(3, "Early"), (8, "Late")],
+                    QuestionService.Instance.GetData(force: false).Select(entry => (entry.Key, entry.Value.Question))
+                );
+            }
+        );
+
+    [Theory]
+    [InlineData("""{"1":{"Question":"Cut sh""")]
+    [InlineData("""{"1":null}""")]
+    public void A_bad_cache_is_reported_and_the_built_in_set_used(string cache) =>
+        Play.Game(
+            AtLevel3(game =>
+                Vantrel.Utils.AtomicFile.Write(
+                    Path.Combine(game.Stage.Options.DataFolder, "QuestionData", "EN.txt"),
+                    cache
+                )
+            ),
+            game =>
+            {
+                Assert.Equal(400, QuestionService.Instance.GetData(force: false).Count);
+                Assert.Contains(game.Errors, error => error.Contains("downloaded questions"));
+            }
+        );
+
+    private static PlaytestOptions AtLevel3(Action<GameDriver>? prepare = null) =>
+        Players.Returning(game =>
+        {
+            game.Preferences.SetInt("EN_level_number", 3);
+            prepare?.Invoke(game);
+        });
+
+    private static string Question(string text, int order) =>
+        $$"""{"LevelNo":{{order}},"Question":"{{text}}","CorrectAnswer":"Yes","WrongAnswer":"No"}""";
+}
