@@ -92,6 +92,7 @@ public static class GameScene
             // Cards
             new CardCollectionView(),
             new CardDownloadInfoPopupView(),
+            new CardDownloadHandlerPopupView(),
             // Challenges
             new ChallengePopupView(),
             new UnlockChallenges(),
@@ -107,9 +108,7 @@ public static class GameScene
             // Header
             new HeaderView(),
             // Cards
-            new SelectedCardView()
-                .DrawnAt(Layers.BigCard)
-                .Hidden(),
+            new SelectedCardView().Hidden(),
             // Frame
             new SplashView(),
             new ProgressIndicator().Hidden(),

@@ -10,10 +10,10 @@ internal sealed class DesktopDevice(string dataFolder) : IDeviceBridge
     public int ApiLevel => 34;
     public bool IsWallpaperSupported => true;
     public bool IsSetWallpaperAllowed => true;
+    public string WallpaperLocation => Path.GetFullPath(Path.Combine(dataFolder, "wallpaper.png"));
     public int SleepTimeout { get; set; } = -2;
 
-    public void SetWallpaper(string pngPath) =>
-        File.Copy(pngPath, Path.Combine(dataFolder, "wallpaper.png"), overwrite: true);
+    public void SetWallpaper(string pngPath) => File.Copy(pngPath, WallpaperLocation, overwrite: true);
 
     public void Vibrate(long milliseconds) { }
 

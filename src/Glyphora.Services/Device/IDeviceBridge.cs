@@ -11,6 +11,9 @@ public interface IDeviceBridge
     bool IsWallpaperSupported { get; }
     bool IsSetWallpaperAllowed { get; }
 
+    /// <summary>Where the player finds the wallpaper once it is set.</summary>
+    string WallpaperLocation { get; }
+
     /// <summary>Seconds until the screen sleeps; -1 is never, -2 the device's own setting.</summary>
     int SleepTimeout { get; set; }
 

@@ -30,7 +30,7 @@ public static class CardArt
             Height,
             canvas =>
             {
-                using var veil = Fill(Palette.Night.WithAlpha(0.72f));
+                using var veil = Fill(Palette.Night.WithAlpha(0.84f));
                 canvas.DrawRect(Inset(PictureInset), veil);
                 DrawFrame(canvas, Palette.Gold);
             }

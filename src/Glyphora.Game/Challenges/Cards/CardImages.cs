@@ -72,13 +72,16 @@ public static class CardImages
 
     public static async Task DownloadCardImage(int cardId, bool downloadThumb)
     {
-        Write(GetCardImagePath(cardId), await DownloadHighResolutionCardImageBytes(cardId, isThumb: false));
+        AtomicFile.Write(GetCardImagePath(cardId), await DownloadHighResolutionCardImageBytes(cardId, isThumb: false));
         if (downloadThumb)
             await DownloadThumbImage(cardId);
     }
 
     public static async Task DownloadThumbImage(int cardId) =>
-        Write(GetCardImagePathThumb(cardId), await DownloadHighResolutionCardImageBytes(cardId, isThumb: true));
+        AtomicFile.Write(
+            GetCardImagePathThumb(cardId),
+            await DownloadHighResolutionCardImageBytes(cardId, isThumb: true)
+        );
 
     private static bool IsPresent(Kind kind, int cardId) =>
         CardsConfig.InitialCards.Contains(cardId) || File.Exists(PathOf(kind, cardId));
@@ -109,21 +112,6 @@ public static class CardImages
             Log.Warning($"The picture of card {cardId} cannot be read: {error.Message}");
         }
         return null;
-    }
-
-    /// <summary>The file appears whole or not at all, also when two downloads of one card end together.</summary>
-    private static void Write(string path, byte[] bytes)
-    {
-        var temporary = $"{path}.{Environment.CurrentManagedThreadId}.tmp";
-        try
-        {
-            File.WriteAllBytes(temporary, bytes);
-            File.Move(temporary, path, overwrite: true);
-        }
-        finally
-        {
-            File.Delete(temporary);
-        }
     }
 
     private static Picture Sprite(CardCategory category, string suffix, Func<CardStyle, Picture> draw) =>

@@ -1,4 +1,0 @@
-namespace Vantrel.Cards;
-
-// PENDING(collection)
-public sealed class CardDownloadInfoPopupView : PopupView;

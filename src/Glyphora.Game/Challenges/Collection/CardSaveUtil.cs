@@ -1,7 +1,0 @@
-namespace Vantrel.Cards;
-
-// PENDING(collection)
-public static class CardSaveUtil
-{
-    public static bool ShouldShowInfo() => false;
-}
