@@ -82,8 +82,9 @@ internal static class LevelCommands
 
     private static void Generate(Language language, WordSources sources)
     {
+        var profile = LanguageProfile.Of(language);
         Console.Write($"{language}: words");
-        var generator = new LevelGenerator(language, new Lexicon(LanguageProfile.Of(language), sources));
+        var generator = new LevelGenerator(language, new Lexicon(profile, sources));
         var pack = Series(PackSet, LevelPack.BuiltInLevels, index => Curve.SinglePlayer(index + 1));
         var endless = Series(
             nameof(BackendLevels.Endless),

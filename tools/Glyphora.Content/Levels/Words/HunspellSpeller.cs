@@ -83,7 +83,10 @@ internal sealed class HunspellSpeller : ISpeller
             capitalisesNouns ? stem.ToLowerInvariant() : stem,
             own.Length == 0 && result.Info.HasFlag(SpellCheckResultType.Compound),
             entries.Length > 0 && entries.All(IsMarked)
-        );
+        )
+        {
+            IsBare = own.Length > 0 && own.All(entry => entry.Flags.IsEmpty),
+        };
     }
 
     private WordEntryDetail[] Entries(string root) =>

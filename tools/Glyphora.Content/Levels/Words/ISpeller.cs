@@ -4,7 +4,11 @@ namespace Glyphora.Content.Levels;
 /// <param name="Stem">The word that it is a form of, or the word itself.</param>
 /// <param name="IsCompound">It is accepted only as two words put together.</param>
 /// <param name="IsMarked">The dictionary calls it vulgar, rare, an abbreviation or an interjection.</param>
-internal sealed record Analysis(string Stem, bool IsCompound, bool IsMarked);
+internal sealed record Analysis(string Stem, bool IsCompound, bool IsMarked)
+{
+    /// <summary>The dictionary lists it as it stands and derives nothing from it.</summary>
+    public bool IsBare { get; init; }
+}
 
 /// <summary>A dictionary of one language.</summary>
 internal interface ISpeller

@@ -21,39 +21,47 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
     [
         new(Language.AZ, "az", ["az"], 1.0) { Endings = TurkicEndings },
         new(Language.BR, "pt-BR", ["pt_BR"], 1.0) { Endings = "s" },
-        new(Language.BU, "bg", ["bg_BG"], 1.3) { Endings = "та то те ът ят х ха хме м ш ме" },
-        new(Language.CS, "cs", ["cs_CZ"], 1.5),
-        new(Language.DA, "da", ["da_DK"], 1.0),
-        new(Language.DE, "de", ["de_DE"], 1.3) { CapitalisesNouns = true, Endings = "t st te" },
+        new(Language.BU, "bg", ["bg_BG"], 1.3) { ListsForms = true, Endings = "та то те ът ят х ха хме м ш ме" },
+        new(Language.CS, "cs", ["cs_CZ"], 1.5) { ListsForms = true },
+        new(Language.DA, "da", ["da_DK"], 1.0) { ListsForms = true },
+        new(Language.DE, "de", ["de_DE"], 1.3)
+        {
+            ListsForms = true,
+            CapitalisesNouns = true,
+            Endings = "t st te",
+        },
         // These dictionaries derive "early" from "ear", so only true inflections count as forms.
         new(Language.EN, "en", ["en_US", "en_GB"], 1.0) { Inflections = "s ed ing est", Endings = "s" },
-        new(Language.ES, "es", ["es_ES"], 1.1) { Endings = "s" },
+        new(Language.ES, "es", ["es_ES"], 1.1) { ListsForms = true, Endings = "s" },
         new(Language.FI, "fi", [], 2.0),
         new(Language.FR, "fr", ["fr_FR"], 1.1) { Unused = "ÇÉ" },
         new(Language.GR, "el", ["el_GR"], 1.0) { Endings = "ς ν με τε" },
-        new(Language.HR, "hr", ["hr_HR"], 1.4),
-        new(Language.HU, "hu", ["hu_HU"], 1.8),
+        new(Language.HR, "hr", ["hr_HR"], 1.4) { ListsForms = true },
+        new(Language.HU, "hu", ["hu_HU"], 1.8) { ListsForms = true },
         new(Language.ID, "id", ["id_ID"], 0.75) { Inflections = "nya ku mu lah kah" },
         new(Language.IT, "it", ["it_IT"], 1.1),
-        new(Language.LT, "lt", ["lt_LT"], 1.3),
+        new(Language.LT, "lt", ["lt_LT"], 1.3) { ListsForms = true },
         new(Language.MA, "ms", ["ms_MY"], 0.7) { Inflections = "nya ku mu lah kah", Endings = "nya ku mu lah kah" },
         new(Language.NL, "nl", ["nl_NL"], 1.0) { Endings = "s t te de" },
         new(Language.NO, "no", ["nb_NO"], 0.9) { Endings = "en et ene er a s te" },
-        new(Language.PL, "pl", ["pl_PL"], 1.5),
+        new(Language.PL, "pl", ["pl_PL"], 1.5) { ListsForms = true },
         new(Language.PT, "pt-PT", ["pt_PT"], 1.1),
-        new(Language.RO, "ro", ["ro_RO"], 1.1) { Endings = "ul ului le lor" },
-        new(Language.RU, "ru", ["ru_RU"], 1.6) { Unused = "Ё" },
+        new(Language.RO, "ro", ["ro_RO"], 1.1) { ListsForms = true, Endings = "ul ului le lor" },
+        new(Language.RU, "ru", ["ru_RU"], 1.6) { ListsForms = true, Unused = "Ё" },
         new(Language.SE, "sv", ["sv_SE"], 1.0) { Endings = "s" },
-        new(Language.SK, "sk", ["sk_SK"], 1.4),
-        new(Language.SL, "sl", ["sl_SI"], 1.2),
+        new(Language.SK, "sk", ["sk_SK"], 1.4) { ListsForms = true },
+        new(Language.SL, "sl", ["sl_SI"], 1.2) { ListsForms = true },
         new(Language.TR, "tr", ["tr_TR"], 1.6) { Endings = TurkicEndings },
-        new(Language.UK, "uk", ["uk_UA"], 1.4),
+        new(Language.UK, "uk", ["uk_UA"], 1.4) { ListsForms = true },
     ];
 
     /// <summary>Letters of the alphabet that the language's crosswords write without their accent.</summary>
     public string Unused { get; init; } = "";
 
     public bool CapitalisesNouns { get; init; }
+
+    /// <summary>The dictionary inflects every base form, so what it lists bare is mostly an irregular form.</summary>
+    public bool ListsForms { get; init; }
 
     /// <summary>When set, a word that the dictionary derives is a form of its stem only with one of these endings.</summary>
     public string? Inflections { get; init; }

@@ -15,6 +15,7 @@ internal sealed class Lexicon
     private static readonly Dictionary<int, double> LengthHandicaps = new() { [3] = 1.5, [4] = 1.2 };
 
     private readonly LanguageProfile profile;
+    private readonly WordSources sources;
     private readonly Lettering lettering;
     private readonly IReadOnlyList<ISpeller> spellers;
     private readonly ExclusionList exclusions;
@@ -26,6 +27,7 @@ internal sealed class Lexicon
     public Lexicon(LanguageProfile profile, WordSources sources)
     {
         this.profile = profile;
+        this.sources = sources;
         lettering = new Lettering(profile);
         spellers = sources.Spellers(profile, lettering);
         exclusions = new ExclusionList(
@@ -81,14 +83,16 @@ internal sealed class Lexicon
         if (rarity > RarityLimit || spellers[0].Analyse(written) is not { IsMarked: false } analysis)
             return null;
         var stem = Stem(written, analysis);
-        if (stem != text || analysis.IsCompound)
+        var isInflected = stem != text || analysis.IsBare && profile.ListsForms;
+        if (isInflected || analysis.IsCompound)
             rarity *= InflectionHandicap;
         var unfit =
             rarity > RarityLimit
             || analysis.IsCompound && text.Length < ShortestCompound
+            || analysis.IsBare && sources.IsRatherEnglish(written, profile)
             || exclusions.IsRefused(text, stem)
             || exclusions.IsBonusOnly(text, stem);
-        return unfit ? null : new GridWord(text, stem, (int)rarity);
+        return unfit ? null : new GridWord(text, stem, (int)rarity, isInflected);
     }
 
     private Analysis? Analyse(string written) =>

@@ -43,6 +43,10 @@ internal sealed class WordSources(string wordData, string systemDictionaries)
         );
     }
 
+    /// <summary>Dictionaries list English words that occur in titles and set phrases, such as "road" and "blue".</summary>
+    public bool IsRatherEnglish(string word, LanguageProfile profile) =>
+        Shares(English).GetValueOrDefault(word) > 2 * Shares(profile.Code).GetValueOrDefault(word);
+
     private double Borrowed(string word, string code)
     {
         var english = code == English ? 0 : EnglishLeak * Shares(English).GetValueOrDefault(word);
