@@ -29,7 +29,9 @@ internal sealed class Crossword
     public IEnumerable<Word> Words =>
         words.Select(word => new Word(word.Value, word.Direction, word.X - Bounds.X, word.Y - Bounds.Y));
 
-    /// <summary>Every place where the text crosses the grid, touches it nowhere else and keeps it within its limits.</summary>
+    /// <summary>
+    /// Every place where the text crosses the grid, touches it nowhere else and keeps it within its limits.
+    /// </summary>
     public IEnumerable<(Word Word, int Crossings, Rectangle Bounds)> Places(string text)
     {
         foreach (var (x, y, taken) in cells)

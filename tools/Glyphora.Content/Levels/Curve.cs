@@ -33,10 +33,14 @@ internal static class Curve
         (900, Lexicon.RarityLimit),
     ];
 
-    /// <summary>How much easier each of ten levels running is: hard ones come in pairs with a breather between.</summary>
+    /// <summary>
+    /// How much easier each of ten levels running is: hard ones come in pairs with a breather between.
+    /// </summary>
     private static readonly int[] Rhythm = [0, 0, 1, 0, 2, 0, 0, 1, 0, 1];
 
-    /// <summary>Each challenge's levels, and its opponent's seconds per word in the first and in the last of them.</summary>
+    /// <summary>
+    /// Each challenge's levels, and its opponent's seconds per word in the first and in the last of them.
+    /// </summary>
     private static readonly Dictionary<string, (LevelPlan Plan, float First, float Last)> Challenges = new()
     {
         ["Tutorial"] = (new(4, 4, 6_000), 22, 20),
@@ -73,7 +77,9 @@ internal static class Curve
     public static float ActionInterval(string type, int index) =>
         MathF.Round(float.Lerp(Challenges[type].First, Challenges[type].Last, index / (LevelsPerChallenge - 1f)), 1);
 
-    /// <summary>Matches open at level 20, so their words are common, and there are enough of them for two players.</summary>
+    /// <summary>
+    /// Matches open at level 20, so their words are common, and there are enough of them for two players.
+    /// </summary>
     public static LevelPlan Match(int index) => index % 3 == 0 ? new(7, 10, 10_000) : new(6, 7 + index % 3, 10_000);
 
     private static int RarityAt(int number)

@@ -2,7 +2,9 @@ using Glyphora.Levels;
 
 namespace Glyphora.Content.Levels;
 
-/// <summary>Makes the levels of one language, remembering wheels and words so that they do not come back too soon.</summary>
+/// <summary>
+/// Makes the levels of one language, remembering wheels and words so that they do not come back too soon.
+/// </summary>
 internal sealed class LevelGenerator(Language language, Lexicon lexicon)
 {
     /// <summary>No grid word occurs twice within this many levels running.</summary>
@@ -126,7 +128,9 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
         return level;
     }
 
-    /// <summary>An order of the letters in which no answer can be read round the wheel, where there is such an order.</summary>
+    /// <summary>
+    /// An order of the letters in which no answer can be read round the wheel, where there is such an order.
+    /// </summary>
     private string Scramble(string letters, List<string> answers) =>
         Enumerable
             .Range(0, 8)

@@ -39,10 +39,13 @@ internal static class LevelText
                 .Select(length => $"{length.Key}: {List(length)}")
         );
 
-    public static string Figures(IReadOnlyList<Level> levels) =>
-        FormattableString.Invariant(
-            $"{levels.SelectMany(level => level.GridWords).DistinctBy(word => word.Value).Count()} distinct grid words; a level has {levels.Average(level => level.GridWords.Count()):F1} grid and {levels.Average(level => level.BonusWords.Count()):F1} bonus words"
-        );
+    public static string Figures(IReadOnlyList<Level> levels)
+    {
+        var distinct = levels.SelectMany(level => level.GridWords).DistinctBy(word => word.Value).Count();
+        var grid = levels.Average(level => level.GridWords.Count());
+        var bonus = levels.Average(level => level.BonusWords.Count());
+        return $"{distinct} distinct grid words; a level has {grid:F1} grid and {bonus:F1} bonus words";
+    }
 
     private static string List(IEnumerable<Word> words) => string.Join(' ', words.Select(word => word.Value));
 }

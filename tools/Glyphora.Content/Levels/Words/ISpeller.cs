@@ -16,6 +16,8 @@ internal interface ISpeller
     /// <summary>Judges a word written in lower case; null for a name and for what is no word.</summary>
     Analysis? Analyse(string word);
 
-    /// <summary>Written words that use exactly these sorted capitals and are worth handing to <see cref="Analyse"/>.</summary>
+    /// <summary>
+    /// Written words that use exactly these sorted capitals and are worth handing to <see cref="Analyse"/>.
+    /// </summary>
     IEnumerable<string> Candidates(string sortedLetters);
 }

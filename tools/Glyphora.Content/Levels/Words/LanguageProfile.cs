@@ -12,10 +12,10 @@ namespace Glyphora.Content.Levels;
 internal sealed record LanguageProfile(Language Language, string Code, string[] Dictionaries, double Reach)
 {
     private const string TurkicEndings =
-        "ı i u ü a e ə m n ım im um üm ın in un ün sı si su sü yı yi yu yü ya ye yə da de də ta te dı di du dü tı ti "
-        + "tu tü dan den dən tan ten la le lə lar ler lər ları leri ləri nın nin nun nün nı ni nu nü na ne nə nda nde "
-        + "ndə dır dir dur dür tır tir tur tür sın sin sun sün sa se sə ız iz uz üz ını ini unu ünü ına ine inə una "
-        + "üne mı mi mu mü ki mış miş muş müş ır ir ur ür yor ıyor iyor uyor üyor";
+        "ı i u ü a e ə m n ım im um üm ın in un ün sı si su sü yı yi yu yü ya ye yə da de də ta te dı di du dü tı "
+        + "ti tu tü dan den dən tan ten la le lə lar ler lər ları leri ləri nın nin nun nün nı ni nu nü na ne nə "
+        + "nda nde ndə dır dir dur dür tır tir tur tür sın sin sun sün sa se sə ız iz uz üz ını ini unu ünü ına ine "
+        + "inə una üne mı mi mu mü ki mış miş muş müş ır ir ur ür yor ıyor iyor uyor üyor";
 
     private static readonly LanguageProfile[] All =
     [
@@ -63,10 +63,14 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
     /// <summary>The dictionary inflects every base form, so what it lists bare is mostly an irregular form.</summary>
     public bool ListsForms { get; init; }
 
-    /// <summary>When set, a word that the dictionary derives is a form of its stem only with one of these endings.</summary>
+    /// <summary>
+    /// When set, a word that the dictionary derives is a form of its stem only with one of these endings.
+    /// </summary>
     public string? Inflections { get; init; }
 
-    /// <summary>Endings that make a form of another word even where the dictionary lists it as a word of its own.</summary>
+    /// <summary>
+    /// Endings that make a form of another word even where the dictionary lists it as a word of its own.
+    /// </summary>
     public string Endings { get; init; } = "";
 
     public static LanguageProfile Of(Language language) =>

@@ -4,7 +4,9 @@ using Glyphora.Levels;
 
 namespace Glyphora.Content.Levels;
 
-/// <summary>Turns written words into the capitals of a language's crosswords, which drop accents that the alphabet lacks.</summary>
+/// <summary>
+/// Turns written words into the capitals of a language's crosswords, which drop accents that the alphabet lacks.
+/// </summary>
 internal sealed class Lettering(LanguageProfile profile)
 {
     public const int ShortestWord = 3;

@@ -17,7 +17,9 @@ internal sealed class Voikko
             throw new ContentException("Finnish needs Voikko: install libvoikko1 and voikko-fi.");
     }
 
-    /// <summary>One way to understand a word. Each "=" of <paramref name="Structure"/> starts a part of a compound.</summary>
+    /// <summary>
+    /// One way to understand a word. Each "=" of <paramref name="Structure"/> starts a part of a compound.
+    /// </summary>
     public sealed record Reading(string BaseForm, string Class, string Structure);
 
     public List<Reading> Readings(string word)

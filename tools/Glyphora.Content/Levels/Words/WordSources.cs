@@ -43,7 +43,9 @@ internal sealed class WordSources(string wordData, string systemDictionaries)
         );
     }
 
-    /// <summary>Dictionaries list English words that occur in titles and set phrases, such as "road" and "blue".</summary>
+    /// <summary>
+    /// Dictionaries list English words that occur in titles and set phrases, such as "road" and "blue".
+    /// </summary>
     public bool IsRatherEnglish(string word, LanguageProfile profile) =>
         Shares(English).GetValueOrDefault(word) > 2 * Shares(profile.Code).GetValueOrDefault(word);
 
