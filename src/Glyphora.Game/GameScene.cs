@@ -72,7 +72,12 @@ public static class GameScene
             // Board
             new GameplayView(),
             // Tutorials, results and reports
+            new ShuffleTutorialView(),
+            new HintTutorialView(),
+            new TargetedHintTutorialView(),
+            new BonusWordsPopupView(),
             new LevelCompleteView(),
+            new ReportInvalidWordPopupView(),
             // Menu and shop
             new MainMenuView(),
             new ShopView(),

@@ -7,4 +7,6 @@ public sealed class ChallengeSolutionManager : GameplayObject<ChallengeSolutionM
     public static float Duration { get; set; }
     public static int PowerupCount { get; set; }
     public static int WordFormCount { get; set; }
+
+    public void Solve(Cell position, bool playerSolved) { }
 }

@@ -21,7 +21,6 @@ public static class BoardLayout
 
     private const float GridMargin = 36;
 
-    /// <summary>The variant skins have their shuffle button here.</summary>
     public static readonly Vector2 WheelCenter = new(0, BannerHeight + 430);
 
     public static readonly Vector2 UpperLeftButton = WheelCenter + new Vector2(-505, 300);
@@ -31,6 +30,11 @@ public static class BoardLayout
 
     /// <summary>Between the two left buttons, where a prompt slides in.</summary>
     public static readonly Vector2 PromptButton = WheelCenter + new Vector2(-515, 0);
+
+    /// <summary>The variant skins shuffle from the hub of the wheel, which frees a corner for the bonus words.</summary>
+    public static Vector2 ShuffleButton => AB.Value<GameUI>() == 0 ? UpperLeftButton : WheelCenter;
+
+    public static Vector2 BonusButton => AB.Value<GameUI>() == 0 ? LowerLeftButton : UpperLeftButton;
 
     /// <summary>The standard skin's bubble is larger and sits higher.</summary>
     public static (float Y, float Height, float Padding) Bubble =>
@@ -42,6 +46,8 @@ public static class BoardLayout
         var top = HeaderHeight + (CurrentGame.IsChallenge || CurrentGame.IsMultiplayer ? ScoreStripHeight : 0);
         grid.Stretched(GridMargin, top, GridMargin, Bubble.Y + Bubble.Height / 2);
     }
+
+    public static Vector2 ToWorld(Vector2 point) => point + new Vector2(Screen.Width / 2, 0);
 
     /// <summary>Centres an element on one of the points above.</summary>
     public static T OnBoard<T>(this T element, Vector2 point)

@@ -21,8 +21,8 @@ public sealed partial class GameplayView
     private readonly MultiplayerBoxView multiplayerBoxView;
 
     private readonly GameplayActionsManager gameplayActionsManager = new();
-    private readonly GameplayScreensManager gameplayScreensManager = new();
-    private readonly SpinX2Manager spinX2Manager = new();
+    private readonly GameplayScreensManager gameplayScreensManager;
+    private readonly SpinX2Manager spinX2Manager;
     private readonly TutorialBoxView tutorialBoxView = new();
     private readonly QuestionManager questionManager = new();
 
@@ -47,6 +47,11 @@ public sealed partial class GameplayView
         crosswordManager = new CrosswordManager(crosswordView);
         letterBoxManager = new LetterBoxManager(crosswordView);
         multiplayerBoxView = new MultiplayerBoxView(dragManager);
+
+        // The prompts come and go with the manager that greets a level, so none slides in over a question.
+        var harassManager = new SinglePlayerHarassManager();
+        gameplayScreensManager = new GameplayScreensManager(tutorialBoxView).Add(harassManager.Stretched());
+        spinX2Manager = new SpinX2Manager(harassManager);
 
         SafeArea.Add(wheelView.OnBoard(BoardLayout.WheelCenter), selectedWordView, multiplayerBoxView.Hidden());
         SafeArea.Add(
@@ -82,7 +87,7 @@ public sealed partial class GameplayView
                 cardTexture.CoveringWindow(),
                 // White cells have to stand out against a card's sun or snow as well.
                 new Box(Palette.Night.WithAlpha(0.18f)).CoveringWindow(),
-                SafeArea.Add(ReportContainer, questionManager.Stretched()),
+                SafeArea.Add(ReportContainer.Add(new ReportPanel()), questionManager.Stretched()),
                 new SolutionManager(hypeMessageView, selectedWordView, crosswordView, bonusWordsButton),
                 hypeMessageView.OnBoard(new Vector2(0, 1052)).DrawnAt(BoardLayout.MessageOrder).Hidden(),
                 toastMessageView.OnBoard(new Vector2(0, 1560)).DrawnAt(BoardLayout.MessageOrder).Hidden(),

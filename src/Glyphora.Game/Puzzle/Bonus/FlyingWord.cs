@@ -1,7 +1,13 @@
 namespace Vantrel.Gameplay;
 
-// PENDING(actions)
+/// <summary>A bonus word on its way from the wheel to the bonus button.</summary>
 public sealed class FlyingWord : Component
 {
-    public void SetBonusWord(string word) => Node.Add(new Label(word));
+    private readonly Label text = Kit.Light("", 84).Colored(Palette.Gold).On(Palette.Orange);
+
+    public FlyingWord() => Node.Add(text);
+
+    public void SetBonusWord(string word) => text.Text = word;
+
+    protected override void OnShown() => text.ScaleTo(0.4f, 0.5f).SetEase(Ease.InQuad);
 }

@@ -39,7 +39,7 @@ public sealed class SinglePlayerBroker : SoloBroker
         Run(winsCard ? PlainEnding() : AnimatedEnding());
         SolutionManager.Instance.ShowHypeMessage();
         Tracking.TrackPuzzleCompleted(LevelInformation);
-        ReportBroker.SolvedWords = [.. Puzzle.SolvedBonusWords, .. Puzzle.SolvedWords];
+        ReportBroker.OfferWordsOf(Puzzle);
     }
 
     public override void ExitTheGame()

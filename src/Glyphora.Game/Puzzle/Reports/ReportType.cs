@@ -1,6 +1,6 @@
 namespace Vantrel.Gameplay;
 
-// PENDING(actions)
+/// <summary>What a player has to say about a word. A report carries the member's name.</summary>
 public enum ReportType
 {
     WordMissing,

@@ -1,0 +1,58 @@
+namespace Vantrel.Gameplay;
+
+/// <summary>Lists the bonus words found in this level, above the cache box that they fill.</summary>
+public sealed partial class BonusWordsPopupView : PopupView
+{
+    private static CacheBoxManager Manager => CacheBoxManager.Instance;
+
+    /// <summary>Does nothing unless it is the popup in front.</summary>
+    public void OnClosePopup()
+    {
+        if (Navigation.CurrentScreen == this)
+            Dismiss();
+    }
+
+    /// <summary>A full box gets all the attention.</summary>
+    public void ToFull() => bugReportButton.Active = false;
+
+    public void ToNotFull() => bugReportButton.Active = CurrentGame.IsSinglePlayer;
+
+    protected override void OnCreated()
+    {
+        closeButton.Clicked += OnClosePopup;
+        bugReportButton.Clicked += BugReport;
+        CacheBox.BuyButton.Clicked += Manager.OnBuyButtonClick;
+        CacheBox.X2BuyButton.Clicked += Manager.OnBuy2xButtonClick;
+    }
+
+    protected override void OnShown()
+    {
+        var puzzle = GameBootstrap.Puzzle;
+        foreach (var word in puzzle.SolvedBonusWords)
+        {
+            var entry = bonusWordsList.Content.Spawn(new BonusWordView());
+            entry.SetBonusWord(word);
+            entry.SetSecret(puzzle.SolvedSecretWords.ContainsKey(word));
+        }
+        bonusWordsList.ScrollTo(0);
+        emptyText.Active = puzzle.SolvedBonusWords.Count == 0;
+        Manager.Draw();
+        AdsService.Instance.LoadRewardedAd();
+        Appear();
+    }
+
+    protected override void OnHidden()
+    {
+        // A closing that is cut short must not go on to close the popup that took this one's place.
+        Node.Child(ContentName)!.KillTweens();
+        foreach (var entry in bonusWordsList.Content.Children)
+            entry.Destroy();
+    }
+
+    private void BugReport()
+    {
+        ReportBroker.OfferWordsOf(GameBootstrap.Puzzle);
+        ReportBroker.LevelEnd = false;
+        Navigation.ToScreen<BugReportPopupView>(closePopup: false);
+    }
+}
