@@ -15,7 +15,7 @@ public sealed partial class ShopView
         ShopIcons.Provide();
         sections =
         [
-            new(TextNames.DiscountTitle, new ShopItemView(starterpack, TextNames.ShopStarterPack, Palette.Orange)),
+            new(TextNames.ShopStarterHeader, new ShopItemView(starterpack, TextNames.ShopStarterPack, Palette.Orange)),
             new(TextNames.ShopNoAdsHeader, new ShopItemView(noads, TextNames.ShopNoAds, Palette.Blue)),
             Packs(TextNames.ShopGold, gold1, gold2, gold3, gold4, gold5, gold6),
             new(

@@ -164,6 +164,7 @@ public enum TextNames
     DiscountTitle = 1133,
     DiscountHintsMessage = 1134,
     DiscountNoAdsMessage = 1135,
+    ShopStarterHeader = 1136,
 
     // Lucky wheel and settings: 1190 to 1289
     ingame147 = 643,

@@ -1,0 +1,74 @@
+using Glyphora.Engine;
+using Vantrel.Economy;
+using static Glyphora.Journeys.Economy.Shopper;
+
+namespace Glyphora.Journeys.Economy;
+
+public sealed class HeaderJourneys
+{
+    [Fact]
+    public void The_header_follows_the_player_into_a_level_through_the_shop_and_back() =>
+        OnMenu(game =>
+        {
+            Assert.Equal("shopButton", game.Header());
+            game.ReachBoard();
+            Assert.Equal("backButton levelName shopButton", game.Header());
+            Assert.Equal(["Level 6"], game.Texts("levelName"));
+
+            game.Tap("shopButton");
+            game.Tap("shopButton");
+            Assert.Equal("backButton shopButton", game.Header());
+            game.Tap("backButton");
+            Assert.Equal("backButton levelName shopButton", game.Header());
+
+            game.Tap("backButton");
+            game.Until<MainMenuView>();
+            Assert.Equal("shopButton", game.Header());
+        });
+
+    [Fact]
+    public void Back_passes_over_the_handler_of_a_popup_that_has_gone() =>
+        OnMenu(game =>
+        {
+            var presses = 0;
+            HeaderView.Instance.ChallengeGame();
+            HeaderView.Instance.BackListener(() => presses++);
+            game.Tap("shopButton");
+            Navigation.CloseAllPopups();
+
+            game.Tap("backButton");
+            Assert.Equal(1, presses);
+            game.Tap("backButton");
+            Assert.Equal(1, presses);
+        });
+
+    [Fact]
+    public void A_layout_asked_for_twice_is_left_with_one_step_back() =>
+        OnMenu(game =>
+        {
+            var header = HeaderView.Instance;
+            header.SinglePlayerGame();
+            header.Report();
+            game.Wait(0.3);
+            header.Report();
+            Assert.Equal("", game.Header());
+
+            header.Revert();
+            Assert.Equal("backButton levelName shopButton", game.Header());
+            header.Revert();
+            Assert.Equal("shopButton", game.Header());
+        });
+
+    [Fact]
+    public void A_layout_asked_for_while_the_game_loads_comes_afterwards() =>
+        Play.Game(
+            new() { Scene = () => Scene.Root.Add(new HeaderView()) },
+            game =>
+            {
+                HeaderView.Instance.SinglePlayerGame();
+                Assert.Equal("", game.Header());
+                // Level 1 of a new player has no way back.
+                Assert.Equal("levelName shopButton", game.Header());
+            }
+        );
+}
