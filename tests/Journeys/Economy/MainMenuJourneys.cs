@@ -14,7 +14,7 @@ public sealed class MainMenuJourneys
             Options(level: 9),
             game =>
             {
-                Assert.Equal(["CHALLENGES\nLevel 10"], game.Texts("challengeLocked"));
+                Assert.Equal(["CHALLENGES Level 10"], game.Texts("challengeLocked"));
                 string[] modes = ["challengeButton", "cardCollectionButton", "multiplayerButton"];
                 foreach (
                     var (level, open) in new[]
