@@ -14,6 +14,14 @@ internal static class Shopper
 {
     public const int StartingGold = 99;
 
+    /// <summary>Switched off, so that no offer opens by chance when a level starts.</summary>
+    private static readonly string[] ChanceOffers =
+    [
+        nameof(Config.NoadsDiscountShowPercentageMax),
+        nameof(Config.HintpackDiscountShowPercentageMax),
+        nameof(Config.RandomChangeOfShowingWheelOnBeginning),
+    ];
+
     public static NavigationComponent Navigation => GameBootstrap.GetNavigation();
 
     public static (int Gold, int Hints, int TargetedHints) Purse =>
@@ -44,6 +52,7 @@ internal static class Shopper
             {
                 game.Until<MainMenuView>();
                 game.Until(GameBootstrap.IsShopReady);
+                RemoteConfig.UpdateConfig("global", ChanceOffers.ToDictionary(chance => chance, _ => "-1"));
                 journey(game);
             }
         );
