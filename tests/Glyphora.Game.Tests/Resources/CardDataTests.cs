@@ -6,14 +6,7 @@ namespace Glyphora.Game.Tests;
 
 public sealed class CardDataTests
 {
-    private static readonly int[] Ids =
-    [
-        .. Enumerable.Range(1001, 75),
-        .. Enumerable.Range(2001, 112),
-        .. Enumerable.Range(3001, 112),
-        .. Enumerable.Range(4001, 100),
-        .. Enumerable.Range(5001, 91),
-    ];
+    private static readonly int[] Ids = [.. CardsConfig.AllCards.Select(card => card.CardId).Order()];
 
     public static TheoryData<Language> AllLanguages => [.. Enum.GetValues<Language>()];
 

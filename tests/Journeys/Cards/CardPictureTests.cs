@@ -1,0 +1,126 @@
+using Glyphora.Engine;
+using Glyphora.Levels;
+using Vantrel;
+using Vantrel.Cards;
+
+namespace Glyphora.Journeys.Cards;
+
+public sealed class CardPictureTests
+{
+    private const int Rome = 3004;
+
+    [Theory]
+    [InlineData(37, 0, new[] { 2112 })]
+    [InlineData(37, 22, new[] { 2112, 5006, 5009, 5020, 5090 })]
+    [InlineData(100, 0, new[] { 1005, 2112, 4008 })]
+    public void A_start_fetches_the_owned_cards_and_those_in_range(int level, int lastChallengeCard, int[] fetched) =>
+        Play.Game(
+            Collector.Owning(
+                "2112",
+                game =>
+                {
+                    game.Preferences.SetInt("HandleClaimedCardsAllApple", 1);
+                    game.Preferences.SetInt("EN_level_number", level);
+                    game.Preferences.SetInt("last_given_challenge_card_order", lastChallengeCard);
+                }
+            ),
+            game =>
+            {
+                game.Wait(15);
+
+                Assert.Equal(fetched.Order(), Files("CardImages"));
+                Assert.Equal(fetched.Order(), Files("CardImagesThumb"));
+            }
+        );
+
+    [Fact]
+    public void A_pass_keeps_to_the_list_it_was_given_and_a_failed_card_is_left_for_the_next() =>
+        Play.Game(
+            Players.Returning(),
+            game =>
+            {
+                game.Until("playButton");
+                List<int> claimed = [Rome];
+                void Pass() => CollectionServerHelper.CheckAndDownloadDownload(Language.EN, claimed, 0, 0);
+
+                game.Online = false;
+                Pass();
+                game.Wait(3);
+                Assert.Empty(Files("CardImages"));
+
+                game.Online = true;
+                Pass();
+                claimed.Add(3007);
+                game.Wait(10);
+                Assert.Equal([Rome], Files("CardImages"));
+            }
+        );
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20_000)]
+    public void A_picture_that_was_cut_short_is_fetched_again_for_the_board(int length) =>
+        Play.Game(
+            Collector.Owning(string.Join('|', UpTo(Rome))),
+            game =>
+            {
+                var whole = Assets.Bytes($"Storage/card-images-v2/{Rome}.jpg")!;
+                File.WriteAllBytes(CardImages.GetCardImagePath(Rome), whole[..length]);
+
+                game.OpenLevel(Board.QuietLevel);
+
+                Assert.Equal(1080, game.PictureOf("CardTexture")!.Width);
+                Assert.Equal(whole, File.ReadAllBytes(CardImages.GetCardImagePath(Rome)));
+            }
+        );
+
+    [Fact]
+    public void A_slow_download_holds_the_level_up_only_briefly_and_is_shown_when_it_ends() =>
+        Play.Game(
+            Collector.Owning(string.Join('|', UpTo(Rome))),
+            game =>
+            {
+                game.Wait(15);
+                var line = new TaskCompletionSource();
+                Collector.ServeFiles(async name =>
+                {
+                    if (name.Contains($"{Rome}.jpg"))
+                        await line.Task;
+                    return Assets.Bytes($"Storage/{name}") ?? throw new FileNotFoundException(name);
+                });
+
+                var start = game.Seconds;
+                game.OpenLevel(Board.QuietLevel);
+                Assert.InRange(game.Seconds - start, 4, 8);
+                Assert.Equal(2, game.PictureOf("CardTexture")!.Width);
+
+                line.SetResult();
+                game.Until(() => game.PictureOf("CardTexture")!.Width == 1080);
+            }
+        );
+
+    [Fact]
+    public void A_damaged_thumbnail_mends_itself_in_the_collection() =>
+        Play.Game(
+            Collector.Owning($"{Rome}"),
+            game =>
+            {
+                game.Until(() => CollectionServerHelper.IsImageDownloaded(Rome));
+                File.WriteAllText(CardImages.GetCardImagePathThumb(Rome), "no picture");
+
+                game.Tap("cardCollectionButton");
+
+                game.Until(() => Collector.Grid.Thumbnails[0].Node.GetInChildren<Image>()?.Picture?.Width == 300);
+            }
+        );
+
+    private static IEnumerable<int> UpTo(int cardId) =>
+        CardsConfig.SinglePlayerCards.Select(card => card.CardId).TakeWhile(id => id != cardId);
+
+    private static IEnumerable<int> Files(string folder) =>
+        Directory
+            .CreateDirectory(Path.Combine(App.DataFolder, folder))
+            .GetFiles()
+            .Select(file => int.Parse(file.Name.Replace(".jpg", "")))
+            .Order();
+}
