@@ -72,6 +72,8 @@ public class Box : Graphic
 
     protected internal override SKRect Bounds => SKRect.Inflate(Area, Shadow * 1.5f, Shadow * 2);
 
+    internal override bool IsSolid => Radius == 0 && FillAmount == 1 && !Hollow;
+
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
         var body = SKRect.Create(Area.Width * FillAmount, Area.Height);

@@ -30,6 +30,9 @@ public abstract class Graphic : Component
     /// <summary>All that it may paint; more than the node's rectangle for shadows and the like.</summary>
     protected internal virtual SKRect Bounds => Area;
 
+    /// <summary>Whether, unless it is faded, nothing shows through anywhere in its rectangle.</summary>
+    internal virtual bool IsSolid => false;
+
     protected SKRect Area => SKRect.Create(Node.Width, Node.Height);
 
     /// <summary>Asks to be painted again.</summary>

@@ -45,6 +45,14 @@ public class Image : Graphic
         set => Change(ref field, Math.Clamp(value, 0, 1));
     } = 1;
 
+    /// <summary>Drops a picture that nothing else is likely to show, and frees its pixels at once.</summary>
+    public void Unload()
+    {
+        if (Picture is { } picture)
+            Stage.Current.Pictures.Release(picture);
+        Picture = null;
+    }
+
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
         if (Picture is not { } picture)

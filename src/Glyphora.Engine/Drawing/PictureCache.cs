@@ -12,6 +12,8 @@ internal sealed class PictureCache
     private readonly HashSet<Picture> holdingPixels = [];
     private bool grew;
 
+    static PictureCache() => NativeHeap.GiveLargeBlocksBack();
+
     public void Track(Picture picture)
     {
         lock (gate)
@@ -30,6 +32,15 @@ internal sealed class PictureCache
 
     /// <summary>Leaves a little, so that the icons of the last screen need not be rendered again.</summary>
     public void ReleaseUnused() => ShrinkTo(Budget / 2);
+
+    public void Release(Picture picture)
+    {
+        lock (gate)
+        {
+            picture.Release();
+            holdingPixels.Remove(picture);
+        }
+    }
 
     public void ReleaseAll()
     {

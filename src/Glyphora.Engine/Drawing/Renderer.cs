@@ -65,6 +65,9 @@ internal sealed class Renderer(Stage stage)
                 var pixels = Pixels(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height), matrix);
                 pixels = SKRectI.Ceiling(SKRect.Inflate(pixels, 1, 1), outwards: true);
                 pixels.Intersect(placed.Clip is { } clip ? SKRectI.Round(Pixels(clip, toPixels)) : window);
+                // A page that fills the window spares the screen behind it, and that screen's animations.
+                if (graphic.IsSolid && opacity == 1 && IsUprightOver(window, rect, matrix) && pixels.Contains(window))
+                    strokes.Clear();
                 if (pixels.IntersectsWith(window) && matrix.GetDeterminant() != 0)
                     strokes.Add(new Stroke(graphic, graphic.Revision, matrix, rect.Size, opacity, pixels));
             }
@@ -98,6 +101,10 @@ internal sealed class Renderer(Stage stage)
 
         void Include(Stroke stroke) => damage = damage.IsEmpty ? stroke.Pixels : SKRect.Union(damage, stroke.Pixels);
     }
+
+    private static bool IsUprightOver(SKRect window, Rect rect, Matrix3x2 matrix) =>
+        matrix is { M12: 0, M21: 0 }
+        && SKRectI.Round(Pixels(rect with { Min = default }, matrix)).Contains(SKRectI.Round(window));
 
     private static SKRect Pixels(Rect rect, Matrix3x2 matrix)
     {

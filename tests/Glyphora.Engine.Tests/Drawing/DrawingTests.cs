@@ -63,6 +63,29 @@ public sealed class DrawingTests : StageTest
         );
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, 0)]
+    [InlineData(0.9f, 0, 0, 1)]
+    [InlineData(1, 40, 0, 1)]
+    [InlineData(1, 0, 30, 1)]
+    public void Only_a_solid_page_over_the_whole_window_spares_what_is_behind_it(
+        float alpha,
+        float radius,
+        float shift,
+        int paints
+    )
+    {
+        var painted = 0;
+        Show(new Engine.Drawing((_, _, _) => painted++).Sized(100));
+        Show(
+            new Box(Color.White.WithAlpha(alpha), radius) { Shadow = 40 }
+                .CoveringWindow()
+                .At(shift, 0)
+        );
+        Screen.Capture();
+        Assert.Equal(paints, painted);
+    }
+
     [Fact]
     public void Pictures_survive_encoding_and_damaged_ones_are_refused()
     {

@@ -80,7 +80,8 @@ public sealed class CollectionJourneys
 
                 Assert.InRange(Grid.Thumbnails.Count(card => !card.IsImageNull), 7, 15);
                 game.Tap(Grid.Thumbnails[^1]);
-                Assert.Contains(CardsData.GetCardInfo(3112).CardName, game.Texts("SelectedCardView"));
+                game.Until(() => game.CanTap("closeButton"));
+                Assert.Contains(CardsData.GetCardInfo(3112).CardName, game.Texts("frontCard"));
             }
         );
 

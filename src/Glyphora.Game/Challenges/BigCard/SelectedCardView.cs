@@ -73,7 +73,8 @@ public sealed partial class SelectedCardView : VantrelGameObject
     protected override void OnHidden()
     {
         seps.ForEach(seperator => seperator.Active = true);
-        frontCardImage.Picture = backCardImage.Picture = null;
+        frontCardImage.Unload();
+        backCardImage.Unload();
     }
 
     private void SetImagesAndInfo(SelectedCard card)

@@ -46,7 +46,8 @@ public sealed class CardTexture : VantrelGameObject
     public void DestroyOld()
     {
         StopAllRoutines();
-        (rawImage.Picture, LoadedCardId, isFullRes) = (null, 0, false);
+        rawImage.Unload();
+        (LoadedCardId, isFullRes) = (0, false);
     }
 
     private IEnumerator TryDownload(int cardId)

@@ -67,7 +67,7 @@ public sealed partial class CardThumbView : VantrelGameObject
     protected override void OnHidden()
     {
         if (Status == CardViewStatus.Collected)
-            cardImage.Picture = null;
+            cardImage.Unload();
     }
 
     private void Dress(CardCategory category, CardViewStatus status)
