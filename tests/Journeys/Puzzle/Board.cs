@@ -50,6 +50,13 @@ internal static class Board
             }
         );
 
+    /// <summary>Replaces the remote settings with these, each written as Name=value.</summary>
+    public static void Configure(params string[] settings) =>
+        RemoteConfig.UpdateConfig(
+            "global",
+            settings.Select(line => line.Split('=')).ToDictionary(s => s[0], s => s[1])
+        );
+
     public static LetterBox Box(int x, int y) => GameBootstrap.Broker.LetterBoxViews.GetCrosswordBoxAt(new(x, y))!;
 
     public static Vector2 WheelLetter(char letter) =>

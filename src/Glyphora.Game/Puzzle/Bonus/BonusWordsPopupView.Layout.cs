@@ -5,7 +5,7 @@ public sealed partial class BonusWordsPopupView
     private readonly ScrollView bonusWordsList;
     private readonly Label emptyText;
     private readonly IconButton closeButton;
-    private readonly LinkButton bugReportButton;
+    private readonly TextButton bugReportButton;
 
     // It lies under the header, so that the gold counter is seen taking the coins.
     public BonusWordsPopupView()
@@ -24,8 +24,14 @@ public sealed partial class BonusWordsPopupView
                                 Kit.Note(TextNames.NoExtraWords, 46).Stretched(60).As(out emptyText)
                             ),
                         Kit.CloseButton().As(out closeButton),
-                        new LinkButton(TextNames.ReportWordTitle, ink: Palette.Paper) { Color = Palette.Glass }
-                            .At(Anchor.Bottom, 0, -84)
+                        new TextButton(
+                            TextNames.ReportWordTitle,
+                            Palette.Row,
+                            560,
+                            110,
+                            Kit.Icon("flag", 52, Palette.Ink)
+                        )
+                            .At(Anchor.Bottom, 0, -90)
                             .As(out bugReportButton)
                     )
             );

@@ -37,6 +37,7 @@ public sealed partial class BonusWordsPopupView : PopupView
         bonusWordsList.ScrollTo(0);
         emptyText.Active = puzzle.SolvedBonusWords.Count == 0;
         Manager.Draw();
+        HeaderView.Instance.BackListener(OnClosePopup);
         AdsService.Instance.LoadRewardedAd();
         Appear();
     }

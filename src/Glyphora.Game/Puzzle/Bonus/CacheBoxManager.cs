@@ -67,6 +67,8 @@ public sealed class CacheBoxManager : VantrelSingleton<CacheBoxManager>
             {
                 if (result == AdViewResult.Viewed)
                     PayOut(View.X2BuyButton, factor: 2);
+                else
+                    AdsService.Instance.LoadRewardedAd();
             },
             AdsPlacement.CacheBoxRewarded
         );

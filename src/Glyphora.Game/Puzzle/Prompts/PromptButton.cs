@@ -7,12 +7,12 @@ public sealed class PromptButton : KitButton
 
     private static readonly Vector2 StartPosition = BoardLayout.PromptButton - new Vector2(240, 0);
 
-    private readonly Sunburst glow = new(300, Palette.Gold) { DegreesPerSecond = 30 };
+    private readonly Sunburst glow = new(240, Palette.Gold) { DegreesPerSecond = 30 };
 
     public PromptButton(string art)
-        : base(Palette.Paper, 160, 166, Box.Round)
+        : base(Palette.Paper, 150, 156, Box.Round)
     {
-        Face.Add(Kit.Art(art, 108));
+        Face.Add(Kit.Art(art, 104));
         Node.Hidden().Spawn(glow.Hidden()).Node.SiblingIndex = 0;
     }
 

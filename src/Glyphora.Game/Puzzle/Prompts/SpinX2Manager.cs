@@ -21,7 +21,7 @@ public sealed class SpinX2Manager : GameplayObject<SpinX2Manager>
     public SpinX2Manager(SinglePlayerHarassManager harassManager)
     {
         this.harassManager = harassManager;
-        harassManager.LuckyWheelButton.Add(luckyButton.At(Anchor.Bottom, 0, -16));
+        harassManager.LuckyWheelButton.Add(luckyButton.At(Anchor.Bottom, 0, -16).Scaled(0.85f));
     }
 
     /// <summary>When a button was last pushed at the player.</summary>

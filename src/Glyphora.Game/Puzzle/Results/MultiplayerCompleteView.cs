@@ -94,7 +94,7 @@ public sealed partial class MultiplayerCompleteView : PopupView, ICompleteView
 
     private void CloseAndGoOn(Action next)
     {
-        Navigation.ClosePopup();
+        Navigation.CloseAllPopups();
         if (InterBeforeLevelComplete)
             next();
         else

@@ -87,7 +87,8 @@ public sealed partial class SinglePlayerCompleteView : PopupView, ICompleteView
     private void OnNextButtonClick() =>
         Disappear(() =>
         {
-            Navigation.ClosePopup();
+            // Also a popup that the result covered as it opened: it would come back over the next level.
+            Navigation.CloseAllPopups();
             if (Config.InterBeforeLevelComplete)
             {
                 Navigation.ToGameplayScreen();
