@@ -100,6 +100,7 @@ public static class GameScene
             new CardDownloadHandlerPopupView(),
             // Challenges
             new ChallengePopupView(),
+            new ChallengeSummaryPopupView(),
             new UnlockChallenges(),
             // Multiplayer
             new MultiPlayerGameSearch(),

@@ -67,8 +67,6 @@ public sealed class ChallengeSolutionManager : GameplayObject<ChallengeSolutionM
         Run(AutoSolve());
     }
 
-    protected override void OnHidden() => ScoreBox.Active = false;
-
     private IEnumerator AutoSolve()
     {
         ScoreBox.OpponentProgress(100);

@@ -10,6 +10,7 @@ namespace Vantrel;
 public static partial class Config
 {
     public const int MPLockVersion = 427;
+    public const string DefaultChallengePowerupMap = "1-1|2-1|3-2";
 
     // Prices and rewards, in gold.
     public static int HintPrice => Value(100);
@@ -67,7 +68,7 @@ public static partial class Config
     // Challenges: one entry for each difficulty.
     public static string ChallengeSolveSpeedConfig => Value("20-18-15");
     public static string ChallengeHintUseProbabilityConfig => Value("50-45-40");
-    public static string ChallengePowerupMapConfig => Value("1-1|2-1|3-2");
+    public static string ChallengePowerupMapConfig => Value(DefaultChallengePowerupMap);
 
     // The options and weights of experiments.
     public static string FirstLevelToShowInterTestSubjects => Value("9|10|11|12|13");

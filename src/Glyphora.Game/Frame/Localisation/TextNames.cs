@@ -260,6 +260,17 @@ public enum TextNames
     multitext38 = 326,
     multitext39 = 327,
     buttontext99 = 682,
+    ChallengeCards = 1350,
+    ChallengePlayFree = 1351,
+    ChallengeEnter = 1352,
+    ChallengeRetry = 1353,
+    ChallengeOpensIn = 1354,
+    ChallengeEndsIn = 1355,
+    ChallengeRule = 1356,
+    ChallengeStillToWin = 1357,
+    ChallengeNoLives = 1358,
+    ChallengeWatchVideo = 1359,
+    ChallengeForfeit = 1360,
 
     // Multiplayer: 1420 to 1509
     Mptext13 = 175,
