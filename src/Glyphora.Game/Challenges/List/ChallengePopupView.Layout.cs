@@ -15,8 +15,8 @@ public sealed partial class ChallengePopupView
         this.DrawnAt(Layers.Page)
             .Add(
                 Kit.Shade(),
-                Kit.Popup(TextNames.ingame32, 1150, 1720)
-                    .At(0, -54)
+                Kit.Popup(TextNames.ingame32, 1150, 1740)
+                    .At(0, -64)
                     .Add(
                         Kit.List(Spacing).Docked(Anchor.Top, 0, -ListTop).As(out dayList),
                         new Node()

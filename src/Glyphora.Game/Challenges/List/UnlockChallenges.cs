@@ -11,11 +11,11 @@ public sealed class UnlockChallenges : PopupView
             Kit.Shade(),
             Kit.Popup(TextNames.ingame32, 1020, 1160)
                 .Add(
-                    new Sunburst(760, Palette.Gold.WithAlpha(0.6f)).At(0, 210),
+                    new Sunburst(560, Palette.Gold.WithAlpha(0.7f)).At(0, 215),
                     Kit.Art("money-bag", 200).Rotated(12).At(-280, 130),
                     Kit.Art("picture", 200).Rotated(-12).At(280, 130),
                     Kit.Art("trophy", 380).At(0, 220),
-                    Kit.Body(size: 52).Sized(880, 280).At(0, -170).As(out text),
+                    Kit.Body(size: 52).Sized(880, 260).At(0, -196).As(out text),
                     new TextButton(TextNames.Continue).At(Anchor.Bottom, 0, 150).As(out acceptButton)
                 )
         );

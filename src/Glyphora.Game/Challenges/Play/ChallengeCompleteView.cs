@@ -114,7 +114,7 @@ public sealed partial class ChallengeCompleteView : PopupView, ICompleteView
         cardView.Active = !isGold;
         if (isGold)
             return;
-        cardView.SetCard(Challenge.GoldAmountOrCardId);
+        cardView.Scaled(Status == ChallengeStatus.Won ? 1.16f : 1).SetCard(Challenge.GoldAmountOrCardId);
         Scene.Find<CollectionServer>()?.HandleRemoteCards();
     }
 
@@ -133,17 +133,17 @@ public sealed partial class ChallengeCompleteView : PopupView, ICompleteView
     private void NextMatch()
     {
         Navigation.CloseAllPopups();
+        // Not by way of the main menu, whose offers would open over the next game while its opponent plays on.
         AfterInterstitial(
             Challenge.IsWonLastGame,
-            () =>
-            {
-                Navigation.ToStartScreen();
-                if (Status == ChallengeStatus.Continue)
-                    Navigation.ToChallengeScreen();
-                else
-                    Navigation.ToScreen<ChallengePopupView>(closePopup: true);
-            }
+            Status == ChallengeStatus.Continue ? Navigation.ToChallengeScreen : ToList
         );
+    }
+
+    private void ToList()
+    {
+        Navigation.ToStartScreen();
+        Navigation.ToScreen<ChallengePopupView>(closePopup: true);
     }
 
     private void NextMatchAfterAd() =>
