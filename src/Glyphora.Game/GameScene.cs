@@ -57,6 +57,7 @@ public static class GameScene
             // Challenges
             new ChallengeBroker(),
             // Multiplayer
+            new MultiplayerServer(),
             new MultiplayerBroker(),
         ];
 
@@ -106,6 +107,7 @@ public static class GameScene
             new MultiPlayerGameSearch(),
             new MultiPlayerPopupView(),
             new UnlockMultiplayer(),
+            new ReportUserPopupView(),
         ];
 
     /// <summary>What lies behind or over the screens, whichever of them is open.</summary>

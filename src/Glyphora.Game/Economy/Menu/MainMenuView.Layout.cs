@@ -1,3 +1,5 @@
+using Vantrel.Gameplay.Multiplayer;
+
 namespace Vantrel.Economy;
 
 public sealed partial class MainMenuView
@@ -54,7 +56,8 @@ public sealed partial class MainMenuView
                             new LuckyWheelX2Timer().At(Anchor.Top, 0, 8).As(out luckyTimer)
                         )
                     )
-            );
+            )
+            .With(new MultiplayerAvailabilityChecker(MultiplayerSlot));
     }
 
     /// <summary>Holds the multiplayer button and its locked twin: hide it where multiplayer is not on offer.</summary>

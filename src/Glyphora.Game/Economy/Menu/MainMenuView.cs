@@ -133,17 +133,10 @@ public sealed partial class MainMenuView : VantrelSingleton<MainMenuView>
             return;
         multiplayerGlow.Active = false;
         Tracking.TrackMultiplayerStep(MultiplayerStep.MenuButtonClicked);
-        var isRegistered = PlayerProgress.IsRegisteredUser();
-        if (isRegistered && LSh.UserName != "")
-        {
-            Navigation.ToScreen<MultiPlayerPopupView>();
-            Audio.PlaySound(AudioId.MainMenu_ShopClick);
+        if (!MultiPlayerPopupView.Admit())
             return;
-        }
-        Navigation.ToRegisterView(continueWithMp: true);
-        Navigation.CurrentPopup.Warn(
-            TextLocalisation.Text(isRegistered ? TextNames.multitext126 : TextNames.multitext53)
-        );
+        Navigation.ToScreen<MultiPlayerPopupView>();
+        Audio.PlaySound(AudioId.MainMenu_ShopClick);
     }
 
     private void OnChallengeButtonClick()

@@ -12,11 +12,21 @@ public static class MultiplayerPasscodeUtils
     /// <summary>No name is this popular: refusals without end mean that the server takes no reservation at all.</summary>
     private const int MaxCandidates = 12;
 
+    private static Task? firstPasscode;
+
     public static bool HasPasscode => Passcode != "";
 
     private static string Passcode => PlayerProgress.Get(PPK.MultiplayerPasscode, "");
 
     public static async Task<string> GenerateOrGetPasscode() => HasPasscode ? Passcode : await GeneratePasscode();
+
+    /// <summary>Makes a passcode if there is none. Callers meanwhile share the attempt, or each would reserve one.</summary>
+    public static Task EnsurePasscode()
+    {
+        if (HasPasscode)
+            return Task.CompletedTask;
+        return firstPasscode is { IsCompleted: false } ? firstPasscode : firstPasscode = GeneratePasscode();
+    }
 
     /// <summary>Reserves a passcode and only then stores it, together with the nickname as it was cleaned for it.</summary>
     public static async Task<string> GeneratePasscode()
