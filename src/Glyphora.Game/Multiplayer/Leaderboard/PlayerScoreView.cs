@@ -32,7 +32,7 @@ public sealed class PlayerScoreView : VantrelGameObject
                     .Docked(Anchor.Right, -184)
                     .As(out myRatingText),
                 Kit.Art("trophy", 60).At(Anchor.Right, -142).As(out icon1V1),
-                Kit.Art("star", 60).At(Anchor.Right, -142).As(out iconCoop),
+                Kit.Art("gem", 60).At(Anchor.Right, -142).As(out iconCoop),
                 new IconButton("flag", Color.Clear, 88) { Icon = { Color = Palette.SoftInk.Lighter(0.25f) } }
                     .At(Anchor.Right, -58)
                     .As(out flagButton)

@@ -9,6 +9,7 @@ public sealed class UnlockMultiplayer : PopupView
     public UnlockMultiplayer() =>
         this.Add(
             Kit.Shade(),
+            Kit.Confetti().At(0, 420),
             Kit.Popup(TextNames.Mptext70, 1040, 1160)
                 .Add(
                     Kit.Across(30)
@@ -17,8 +18,7 @@ public sealed class UnlockMultiplayer : PopupView
                         .Add(Mode("crossed-swords", TextNames.multitext59), Mode("handshake", TextNames.multitext61)),
                     Kit.Body(size: 52).Sized(900, 290).At(0, -130).As(out text),
                     new TextButton(TextNames.Continue, width: 620).At(Anchor.Bottom, 0, 160).As(out acceptButton)
-                ),
-            Kit.Confetti()
+                )
         );
 
     public void Accept() => Disappear(LeadOn);
