@@ -59,6 +59,7 @@ public static class GameScene
             // Multiplayer
             new MultiplayerServer(),
             new MultiplayerBroker(),
+            new MultiplayerServer(),
         ];
 
     /// <summary>Hidden until navigation opens them.</summary>

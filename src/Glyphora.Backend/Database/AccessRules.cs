@@ -115,8 +115,11 @@ internal static class AccessRules
     private static bool IsMyself(Access a, Node seat) =>
         seat.As<PlayerRecord>() is { IB: false } player && a.IsMe(player.UserId);
 
+    // A refused ping is how a player learns of having been taken out of the match.
     private static bool Pings(Access a) =>
-        Member(a) && a.Value.Number is not null && (a.Keys[3] == Match.StartPingKey || a.Keys[3] == a.MySeat.Passcode);
+        a.MySeat.IsPlaying
+        && a.Value.Number is not null
+        && (a.Keys[3] == Match.StartPingKey || a.Keys[3] == a.MySeat.Passcode);
 
     private static bool SolvesAsSelf(Access a) => CellEntry.SolverOf(a.Value) == a.MySeat.Passcode;
 

@@ -273,6 +273,8 @@ public enum TextNames
     ChallengeForfeit = 1360,
 
     // Multiplayer: 1420 to 1509
+    FindingMatch = 1500,
+    MatchDisconnected = 1501,
     Mptext13 = 175,
     Mptext42 = 204,
     multitext59 = 428,

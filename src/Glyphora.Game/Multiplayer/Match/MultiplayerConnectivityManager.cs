@@ -1,4 +1,64 @@
+using Vantrel.Gameplay.Multiplayer.Models;
+using Vantrel.Gameplay.Multiplayer.Repositories;
+
 namespace Vantrel.Gameplay.Multiplayer;
 
-// PENDING(multiplayer)
-public sealed class MultiplayerConnectivityManager : GameplayObject<MultiplayerConnectivityManager>;
+/// <summary>Tells the server every few seconds that the player is still there, and passes on everybody's pings.</summary>
+public sealed class MultiplayerConnectivityManager : GameplayObject<MultiplayerConnectivityManager>
+{
+    private const float UsualInterval = 2;
+
+    private float pingInterval = UsualInterval;
+    private Dictionary<string, long> latestPings = [];
+    private IDisposable? subscription;
+
+    /// <summary>The match's pings, in milliseconds of the server's time.</summary>
+    public event Action<IReadOnlyDictionary<string, long>>? OnPingRecieved;
+
+    public void SetInterval(float value) => pingInterval = value;
+
+    public void UnsetInterval() => pingInterval = UsualInterval;
+
+    protected override void OnShown()
+    {
+        var pingRepository = new GameplayPingRepository(CurrentMatch.GameId, CurrentMatch.MyPasscode);
+        latestPings = [];
+        subscription = pingRepository.PingsReference.OnValueChanged(OnPingsChanged);
+        Run(KeepPinging(pingRepository));
+    }
+
+    protected override void OnHidden()
+    {
+        subscription?.Dispose();
+        UnsetInterval();
+    }
+
+    private IEnumerator KeepPinging(GameplayPingRepository pingRepository)
+    {
+        yield return pingRepository.MinPing();
+        while (!GameBootstrap.IsLevelFinished)
+        {
+            var ping = pingRepository.Ping();
+            yield return ping;
+
+            // The server has given up on this player, whose words would count for nothing from here on.
+            if (
+                ping.Exception?.InnerException is CloudException { Error: CloudError.PermissionDenied }
+                && !GameBootstrap.IsLevelFinished
+            )
+                ((MultiplayerBroker)gameBroker).Abandon(TextNames.MatchDisconnected);
+            yield return Wait.Seconds(pingInterval);
+        }
+    }
+
+    private void OnPingsChanged(DatabaseSnapshot pings)
+    {
+        if (Json.DeserializeOr<Dictionary<string, long>>(pings.Json) is { } byPlayer)
+            latestPings = byPlayer;
+        else if (Json.DeserializeOr<long?>(pings.Json) is { } single)
+            latestPings[Guid.NewGuid().ToString()] = single;
+        else
+            return;
+        OnPingRecieved?.Invoke(latestPings);
+    }
+}

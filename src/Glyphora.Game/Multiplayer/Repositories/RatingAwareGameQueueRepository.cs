@@ -26,6 +26,10 @@ public sealed class RatingAwareGameQueueRepository(Language language, QueueType 
     public RatingAwareGameQueueRepository()
         : this(default, QueueType.WFriend) { }
 
+    /// <summary>The public queue for the stored kind of match. A friends' game counts as co-op there.</summary>
+    public static RatingAwareGameQueueRepository OfCurrentMatch(Language language) =>
+        new(language, PlayerProgress.GetCurrentGameQueueType());
+
     /// <summary>Lists a game, in place of any entry that the player has here.</summary>
     public Task Apply(string? passcode, RatingAwareQueueItem queueItem)
     {

@@ -1,13 +1,106 @@
 using Vantrel.Gameplay.Multiplayer.Models;
+using Vantrel.Gameplay.Multiplayer.Repositories;
 
 namespace Vantrel.Gameplay.Multiplayer;
 
-// PENDING(multiplayer)
-public sealed class MultiPlayerGameSearch : VantrelGameObject
+/// <summary>The screen that is up while a match is being found. It stays until the board opens or the player cancels.</summary>
+public sealed partial class MultiPlayerGameSearch : VantrelGameObject
 {
-    public void SearchNewGame(MultiplayerGameType gameType) { }
+    public const float MessageSeconds = 2.5f;
 
-    public void JoinTargetedGame(string passcode) { }
+    private const float PopSeconds = 0.4f;
 
-    public void NextMatch(MultiplayerGameType gameType) { }
+    private BaseGameSearcher? currentSearcher;
+
+    public void SearchNewGame(MultiplayerGameType gameType)
+    {
+        PlayerProgress.SetOpponentPasscode("");
+        ShowMode(gameType);
+        Run(CheckAvailabilityAndSearchNewGame(gameType));
+    }
+
+    public void JoinTargetedGame(string passcode)
+    {
+        ShowMode(MultiplayerGameType.WFriend);
+        currentSearcher = wFriendGameSearcher;
+        Run(wFriendGameSearcher.JoinGame(passcode));
+    }
+
+    public void NextMatch(MultiplayerGameType gameType)
+    {
+        ShowMode(gameType);
+        Run(Choose(gameType).NextMatch());
+        Tracking.TrackMultiplayerStep(MultiplayerStep.GameAttemptSamePartner);
+    }
+
+    public void Cancel()
+    {
+        Navigation.ToStartScreen();
+        currentSearcher?.Cancel();
+    }
+
+    public Task<bool> CheckMultiplayerAvailability() => new LevelDataRepository().HasLevelData(LSh.Language);
+
+    public void Message(
+        string text,
+        bool hide,
+        Action? runAfterMessage = null,
+        bool isBig = false,
+        float waitAfterMessage = 1,
+        float messageDuration = MessageSeconds
+    )
+    {
+        var window = isBig ? messageWindowBig : messageWindow;
+        window.Label.Text = text;
+        window.KillTweens();
+        window.Scaled(0).ScaleTo(1, PopSeconds);
+        window.Active = true;
+        if (!IsShown)
+            return;
+        if (hide)
+            After(messageDuration, () => window.ScaleTo(0, PopSeconds).OnComplete(() => window.Active = false));
+        if (runAfterMessage is not null)
+            After(messageDuration + 0.1f + Math.Max(waitAfterMessage, 0), runAfterMessage);
+    }
+
+    protected override void OnCreated()
+    {
+        cancelButton.Clicked += Cancel;
+        closeButton.Clicked += Cancel;
+    }
+
+    protected override void OnShown()
+    {
+        messageWindow.Active = messageWindowBig.Active = false;
+        myName.Text = LSh.UserName;
+        loadingAnimation.Play();
+        cardAnimator.Play(FaceDownState);
+        Appear();
+    }
+
+    protected override void OnHidden() => cardAnimator.Stop();
+
+    private IEnumerator CheckAvailabilityAndSearchNewGame(MultiplayerGameType gameType)
+    {
+        if (!MultiplayerPasscodeUtils.HasPasscode)
+        {
+            if (LSh.UserName == "")
+                LS.Set(SKe.UserName, UserNames.Default);
+            yield return MultiplayerPasscodeUtils.RemoveOldUser();
+            var generating = MultiplayerPasscodeUtils.GeneratePasscode();
+            generating.Forget();
+            yield return generating;
+        }
+        Run(Choose(gameType).SearchForNewGame());
+        Tracking.TrackMultiplayerStep(MultiplayerStep.GameAttempt);
+    }
+
+    private BaseGameSearcher Choose(MultiplayerGameType gameType) =>
+        currentSearcher = gameType switch
+        {
+            MultiplayerGameType.COOP => coopGameSearcher,
+            MultiplayerGameType.OneVOne => oneVOneGameSearcher,
+            MultiplayerGameType.WFriend => wFriendGameSearcher,
+            _ => currentSearcher ?? coopGameSearcher,
+        };
 }

@@ -31,11 +31,11 @@ public sealed partial class GameplayView
     private readonly ChallengeGameStartManager challengeGameStartManager = new();
 
     private readonly MultiplayerLevelManager multiplayerLevelManager = new();
-    private readonly MultiplayerSolutionSyncManager multiplayerSolutionSyncManager = new();
-    private readonly MultiplayerParticipantManager multiplayerParticipantManager = new();
-    private readonly MultiplayerGameStartManager multiplayerGameStartManager = new();
+    private readonly MultiplayerSolutionSyncManager multiplayerSolutionSyncManager;
+    private readonly MultiplayerParticipantManager multiplayerParticipantManager;
+    private readonly MultiplayerGameStartManager multiplayerGameStartManager;
     private readonly MultiplayerConnectivityManager multiplayerConnectivityManager = new();
-    private readonly MultiplayerReactionsManager multiplayerReactionsManager = new();
+    private readonly MultiplayerReactionsManager multiplayerReactionsManager;
 
     public GameplayView()
     {
@@ -47,6 +47,10 @@ public sealed partial class GameplayView
         crosswordManager = new CrosswordManager(crosswordView);
         letterBoxManager = new LetterBoxManager(crosswordView);
         multiplayerBoxView = new MultiplayerBoxView(dragManager);
+        multiplayerSolutionSyncManager = new(multiplayerBoxView);
+        multiplayerParticipantManager = new(multiplayerBoxView, toastMessageView);
+        multiplayerGameStartManager = new(gameLockView, multiplayerConnectivityManager);
+        multiplayerReactionsManager = new(multiplayerBoxView);
 
         // The prompts come and go with the manager that greets a level, so none slides in over a question.
         var harassManager = new SinglePlayerHarassManager();
@@ -78,7 +82,8 @@ public sealed partial class GameplayView
                 multiplayerParticipantManager,
                 multiplayerGameStartManager,
                 multiplayerConnectivityManager,
-                multiplayerReactionsManager
+                multiplayerReactionsManager,
+                new ReactionView(multiplayerBoxView)
             )
         );
         Node.Named("Game")
@@ -100,9 +105,6 @@ public sealed partial class GameplayView
 
     /// <summary>Shown in a word report only, which puts its panels here in place of the grid.</summary>
     public Node ReportContainer { get; } = new Node("reportContainer").Stretched().Hidden();
-
-    /// <summary>How many boxes win the current match, as a line for the player.</summary>
-    public string MultiplayerGoal { get; private set; } = "";
 
     private static IEnumerable<IElement> Managers(params IElement[] managers) =>
         managers.Select(manager => manager.Stretched().Hidden());

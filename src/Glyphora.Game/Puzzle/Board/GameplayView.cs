@@ -172,10 +172,6 @@ public sealed partial class GameplayView : VantrelGameObject
         ];
         yield return PrepareContest(multiplayerLevelManager);
         multiplayerGameStartManager.StartTheGame();
-
-        // Some translations spell the placeholder with the Cyrillic letter Ha.
-        var goal = $"{gameBroker.LevelInformation.Puzzle.PositionCount / 2 + 1}";
-        MultiplayerGoal = TextLocalisation.Text(TextNames.ingame184).Replace("XXX", goal).Replace("ХХХ", goal);
     }
 
     // The board stays locked: the countdown of the mode's start manager unlocks it.

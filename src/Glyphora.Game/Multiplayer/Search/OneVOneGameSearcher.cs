@@ -1,0 +1,104 @@
+using Vantrel.Gameplay.Multiplayer.Models;
+using Vantrel.Gameplay.Multiplayer.Repositories;
+
+namespace Vantrel.Gameplay.Multiplayer;
+
+/// <summary>
+/// Joins a waiting opponent, or else hosts a game and waits for one. When nobody comes it asks for a bot, and a
+/// player's very first match is against a bot at once.
+/// </summary>
+public sealed class OneVOneGameSearcher(MultiPlayerGameSearch multiPlayerGameSearch)
+    : BaseGameSearcher(multiPlayerGameSearch, MultiplayerGameType.OneVOne)
+{
+    private const int LookUps = 3;
+
+    private double startTime;
+    private IDisposable? opponentSubscription;
+
+    protected override RatingAwareGameQueueRepository Queue => new(LSh.Language, QueueType.OneVOne);
+
+    private static bool IsFirstGame => !PlayerProgress.HasEvent(GameEvent.MultiplayerFirstGamePlay);
+
+    private float SecondsWaited => (float)(Clock.Time - startTime);
+
+    private bool IsBotDue =>
+        IsFirstGame || (Config.BotRequestWaitTimeOneVOne != 0 && SecondsWaited > Config.BotRequestWaitTimeOneVOne);
+
+    public override IEnumerator SearchForNewGame()
+    {
+        startTime = Clock.Time;
+        Announce(TextNames.multitext85);
+        var sync = SyncServer();
+        sync.Forget();
+        yield return sync;
+        CurrentMatch.AmIHosting = false;
+        yield return IsFirstGame ? StartNewGame() : JoinAGame();
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        opponentSubscription?.Dispose();
+    }
+
+    private static async Task SyncServer()
+    {
+        PlayerProgress.SetCurrentRating((await MultiplayerServer.GetMyScore(false)).Rating);
+        await MultiplayerServer.GetServerTime(true);
+    }
+
+    private IEnumerator JoinAGame()
+    {
+        yield return Queue.RevokeApplication(CurrentMatch.MyPasscode);
+        for (var lookUp = 0; lookUp < LookUps; lookUp++)
+        {
+            var reading = Queue.GetWaiters();
+            yield return reading;
+            if (!reading.Succeeded(out var waiters))
+                yield break;
+            var joining = TryJoinAny(waiters);
+            yield return joining;
+            if (!joining.Succeeded(out var joined) || joined)
+                yield break;
+            yield return Wait.Seconds(0.2f);
+        }
+        yield return StartNewGame();
+    }
+
+    // It runs until the board opens or the player cancels. The server drops an entry that is not kept fresh.
+    private IEnumerator StartNewGame()
+    {
+        var gameId = Guid.NewGuid().ToString();
+        var creating = CreateMyGame(gameId);
+        yield return creating;
+        if (!creating.Succeeded(out var created) || !created)
+            yield break;
+
+        opponentSubscription = new PlayerRepository()
+            .GetOtherPlayerReference(gameId, amIHost: true)
+            .OnValueChanged(OnOpponentChanged);
+        yield return Apply(gameId);
+        for (var botRequested = false; ; )
+        {
+            yield return Apply(gameId);
+            yield return Wait.Seconds(1);
+            if (botRequested || !IsBotDue)
+                continue;
+            PlayerProgress.AddEvent(GameEvent.MultiplayerFirstGamePlay);
+            botRequested = true;
+            yield return Queue.RequestBot(LSh.Language, gameId, MultiplayerGameType.OneVOne, hostStatus: 0);
+        }
+    }
+
+    private Task Apply(string gameId) =>
+        Queue.Apply(
+            CurrentMatch.MyPasscode,
+            RatingAwareQueueItem.Create(gameId, PlayerProgress.GetCurrentRating(), SecondsWaited)
+        );
+
+    private void OnOpponentChanged(DatabaseSnapshot seat)
+    {
+        if (seat.Exists)
+            GoToGamePlay();
+    }
+}
