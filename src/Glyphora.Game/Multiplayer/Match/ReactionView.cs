@@ -17,7 +17,7 @@ public sealed class ReactionView : VantrelGameObject
             .Add(
                 new ReleaseArea(OnRelease).CoveringWindow(),
                 Kit.Panel(1140, 200)
-                    .OnBoard(new Vector2(0, BoardLayout.Bubble.Y))
+                    .OnBoard(new Vector2(0, 1120))
                     .With(Kit.Across(14))
                     .Add(buttons)
                     .Add(new IconButton("speaker-slash", Palette.SoftInk).As(out var muteButton))
