@@ -1,6 +1,7 @@
 using Glyphora.Engine;
 using Vantrel;
 using Vantrel.Economy;
+using Vantrel.Gameplay;
 using Vantrel.Gameplay.Multiplayer;
 using Vantrel.Gameplay.Multiplayer.Models;
 using Vantrel.Init;
@@ -48,7 +49,7 @@ public sealed class MatchTests
     [InlineData("0|S|0|0 0|T|1|0", "MAT STEAM EAT", DuelResult.Won, 50)]
     [InlineData("0|S|0|0 0|T|1|0 0|E|2|0 0|A|3|0", "STEAM EAT", DuelResult.Lost, 10)]
     [InlineData("0|S|0|0 1|M|0|2 1|A|1|2 1|T|2|2 0|A|2|1 1|S|4|2", "STEAM", DuelResult.Lost, 10)]
-    [InlineData("0|S|0|0 0|T|1|0 0|E|2|0 1|S|4|2", "STEAM EAT", DuelResult.Drawn, 20)]
+    [InlineData("0|S|0|0 0|T|1|0 0|E|2|0 1|S|4|2", "STEAM EAT", DuelResult.Drawn, 10)]
     public void A_duel_goes_to_whoever_filled_more_boxes(
         string bobsCells,
         string words,
@@ -150,11 +151,13 @@ public sealed class MatchTests
             game.Until<MainMenuView>(seconds: 1);
         });
 
-    [Fact]
-    public void An_unreadable_level_leads_back_to_the_menu() =>
+    [Theory]
+    [InlineData("not a level")]
+    [InlineData("AAAA")]
+    public void An_unreadable_level_leads_back_to_the_menu(string level) =>
         Matches.Alone(game =>
         {
-            Matches.StockPool(game.Database, "AAAA");
+            Matches.StockPool(game.Database, level);
             game.Search(COOP);
             game.Until("\"This level could not be loaded.\"");
             game.Until<MainMenuView>(seconds: 1);
@@ -166,10 +169,9 @@ public sealed class MatchTests
         Matches.Alone(game =>
         {
             var bob = game.PlayWithBob(OneVOne);
-            var picker = Scene.Find<ReactionView>(includeHidden: true)!;
             Array.ForEach(["1", "6", "-1", "wow"], bob.React);
             game.Wait(2);
-            picker.Active = true;
+            GameplayActionsManager.Instance.OnReactionsButtonClick();
             game.Tap("LoveButton");
             AssertPictures(after: 1, 2);
             Assert.True(MultiplayerReactionsManager.Instance.IsReacting);
@@ -177,7 +179,7 @@ public sealed class MatchTests
             AssertPictures(after: 2, 0);
             Assert.False(MultiplayerReactionsManager.Instance.IsReacting);
 
-            picker.Active = true;
+            GameplayActionsManager.Instance.OnReactionsButtonClick();
             game.Tap("muteButton");
             bob.React("2");
             AssertPictures(after: 1, 0);

@@ -35,6 +35,15 @@ internal static class Matches
             $$"""{"count":1,"0":"{{level ?? Convert.ToBase64String(Board.Steam().ToBytes())}}"}"""
         );
 
+    /// <summary>The server's rows for the only month played, such as "Ada 7".</summary>
+    public static IEnumerable<string> Leaderboard(Operator database, string board, string figure) =>
+        new DatabaseSnapshot("", database.Get("leaderboard"))
+            .Children.Single()
+            .Children.Single()
+            .Child("EN")
+            .Child(board)
+            .Children.Select(row => $"{row.Child("UserName").Text} {row.Child(figure).Text}");
+
     extension(GameDriver game)
     {
         /// <summary>Starts a search as the lobby does.</summary>
@@ -66,6 +75,16 @@ internal static class Matches
             return (game.Texts("scoreText")[0], game.Texts("goldText")[0]);
         }
 
+        /// <summary>Taps a button of the result panel, and closes the ad that may follow.</summary>
+        public void LeaveResult(string button)
+        {
+            game.Tap(button);
+            game.UntilGone("LevelCompleteView");
+            game.Wait(0.5);
+            if (game.IsShown("InterstitialDialog"))
+                game.Tap("closeButton");
+        }
+
         /// <summary>Starts a match as its host, with Bob in the other seat, and waits until it can be played.</summary>
         public Rival PlayWithBob(MultiplayerGameType type, string name = "Bob")
         {
@@ -80,62 +99,4 @@ internal static class Matches
             return bob;
         }
     }
-}
-
-/// <summary>The other player of a match, acted by writing straight into the database.</summary>
-internal sealed class Rival(Operator database, string gamePath, string seat, string name = "Bob")
-{
-    private int written;
-
-    /// <summary>Lists a game that Bob hosts, and gives its id.</summary>
-    public static string Host(Operator database, MultiplayerGameType type, string queue, string? id = null)
-    {
-        id ??= Guid.NewGuid().ToString();
-        var game = Vantrel.Gameplay.Multiplayer.Models.Game.CreateMyGame(id, type);
-        game.Host = new()
-        {
-            UserName = "Bob",
-            UserId = "bob",
-            Passcode = "Bob",
-            IsHost = true,
-        };
-        game.CurrentLevel = LevelData.Create(game.Language, 0, Convert.ToBase64String(Board.Steam().ToBytes()), "");
-        database.Set($"game/{id}", Json.Serialize(game));
-        database.Set(
-            $"gameQueue/{queue}/Bob",
-            Json.Serialize(new RatingAwareQueueItem { GameId = id, Passcode = "Bob" })
-        );
-        return id;
-    }
-
-    public void Sit(bool exited = false) =>
-        database.Set(
-            $"{gamePath}/{seat}",
-            Json.Serialize(
-                new Player
-                {
-                    UserName = name,
-                    UserId = "bob",
-                    Passcode = "Bob",
-                    Exited = exited,
-                }
-            )
-        );
-
-    /// <summary>One ping from far in the future keeps the server from taking him for gone.</summary>
-    public void Stay() => database.Set($"{gamePath}/Pings/Bob", "9000000000000");
-
-    public void Leave() => database.Remove($"{gamePath}/{seat}");
-
-    public void Send(string data) => SendJson(Json.Serialize(new { data, serverTime = 1 }));
-
-    public void SendJson(string json) => database.Set($"{gamePath}/SolvedPositions/z{written++:D3}", json);
-
-    public void FindSteam()
-    {
-        foreach (var (x, letter) in "STEAM".Index())
-            Send($"0|{letter}|{x}|0|Bob|STEAM|1");
-    }
-
-    public void React(string reaction) => database.Set($"{gamePath}/Reactions/r{written++}", $"\"bob|{reaction}\"");
 }

@@ -83,7 +83,7 @@ public sealed class SearchTests
             game.Solve();
             game.Result();
             game.Database.Set("levelRepository/EN", """{"count":1}""");
-            game.Tap("nextButton");
+            game.LeaveResult("nextButton");
             game.Until("\"Looking for an opponent...\"");
             game.Wait(40);
             Assert.True(game.IsShown(nameof(MultiPlayerGameSearch)));
@@ -118,7 +118,7 @@ public sealed class SearchTests
             game.Result();
             var next = PlayerProgress.GetNextGameId();
             var line = SlowLine.Install("game");
-            game.Tap("nextButton");
+            game.LeaveResult("nextButton");
             game.Until(() => line.IsHolding);
             Rival.Host(game.Database, WFriend, "WFriend", next);
             line.Release();

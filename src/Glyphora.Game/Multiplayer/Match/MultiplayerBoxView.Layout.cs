@@ -19,11 +19,9 @@ public sealed partial class MultiplayerBoxView
                 new Node()
                     .Add(
                         new ScorePlate(Palette.Go, side: 1).At(-PlateX, 10).As(out me),
-                        new ScorePlate(Palette.Orange, side: -1)
+                        new ScorePlate(Palette.Red, side: -1)
                             .At(PlateX, 10)
-                            .Add(
-                                new ProgressBar(380, 26, Palette.Orange).At(Anchor.Bottom, 50).As(out opponentProgress)
-                            )
+                            .Add(new ProgressBar(380, 26, Palette.Red).At(Anchor.Bottom, 50).As(out opponentProgress))
                             .As(out otherPlayerBox)
                     )
                     .As(out plates),

@@ -71,7 +71,7 @@ public sealed class MultiplayerGameStartManager : GameplayObject<MultiplayerGame
         Unlock();
         connectivityManager.OnPingRecieved -= OnPings;
         goal.SlideTo(new Vector2(0, -BoardLayout.HeaderHeight / 2), 0.5f);
-        goal.ScaleTo(0.56f, 0.5f);
+        goal.ScaleTo(0.52f, 0.5f);
         yield return Wait.Seconds(0.5f);
         connectivityManager.UnsetInterval();
     }

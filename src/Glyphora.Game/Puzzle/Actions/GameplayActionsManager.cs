@@ -108,6 +108,12 @@ public sealed partial class GameplayActionsManager : GameplayObject<GameplayActi
             ChallengeSolutionManager.Instance.Solve(cell, false);
     }
 
+    public void OnReactionsButtonClick()
+    {
+        if (Scene.Find<Multiplayer.MultiplayerReactionsManager>() is { IsReacting: false })
+            Scene.Find<Multiplayer.ReactionView>(includeHidden: true)!.Active = true;
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -115,6 +121,7 @@ public sealed partial class GameplayActionsManager : GameplayObject<GameplayActi
         targetedHintButton.Clicked += OnTargetedHintButtonClick;
         shuffleButton.Clicked += OnShuffleButtonClick;
         BonusWordsButton.Clicked += OnBonusWordButtonClick;
+        reactionsButton.Clicked += OnReactionsButtonClick;
         Drag.OnDragChange += OnDragChange;
     }
 
