@@ -29,7 +29,7 @@ public sealed partial class CardDownloadHandlerPopupView
                             .Stretched()
                             .Add(
                                 Kit.Heading(TextNames.WallpaperQuestion, 60).Sized(860, 260).At(0, -170),
-                                new TextButton(TextNames.NoText, Palette.Purple, 410)
+                                new TextButton(TextNames.NoText, Palette.Blue, 410)
                                     .Docked(Anchor.Bottom, -220, 60)
                                     .As(out noButton),
                                 new TextButton(TextNames.Yes, width: 410)
