@@ -60,8 +60,8 @@ public sealed class Chest : Component
         coins.Active = true;
         animation = Tween
             .Sequence()
-            .Append(lid.SlideTo(new Vector2(-26, 170), 0.4f).SetEase(Ease.OutBack))
-            .Join(lid.RotateTo(16, 0.4f))
+            .Append(lid.SlideTo(new Vector2(-26, 150), 0.4f).SetEase(Ease.OutBack))
+            .Join(lid.RotateTo(11, 0.4f))
             .Join(body.PunchScale(new Vector2(0.14f), 0.6f, vibrato: 5))
             .InsertCallback(1.2f, () => coins.Active = false);
     }
