@@ -141,10 +141,11 @@ public sealed class NavigationComponent : Component
         var broker = Scene.Find<TBroker>() ?? throw new KeyNotFoundException($"The scene has no broker for {mode}.");
         var view = Get<GameplayView>();
         view.Active = false;
-        view.Initialize(broker);
-        GameBootstrap.SetCurrentBroker(broker);
+        // Before the new round starts, or a result that is uncovered on the way would pay again.
         if (mode == GameMode.Report)
             CloseAllPopups();
+        view.Initialize(broker);
+        GameBootstrap.SetCurrentBroker(broker);
         ToScreen<GameplayView>();
         Log.Info(logLine);
     }

@@ -27,7 +27,7 @@ public static class GameBootstrap
 
     public static bool IsLevelFinished { get; private set; }
 
-    /// <summary>Counts the levels finished in this run, in any mode: for what may happen only once after each.</summary>
+    /// <summary>Counts the levels started in this run, in any mode: for what may happen only once in each.</summary>
     public static int Round { get; private set; }
 
     /// <summary>Whether the wheel ignores the pointer.</summary>
@@ -52,14 +52,13 @@ public static class GameBootstrap
 
     public static void SetCurrentBroker(GameBroker broker) => gameBroker = broker;
 
-    public static void LevelStarted() => IsLevelFinished = false;
-
-    public static void LevelFinished()
+    public static void LevelStarted()
     {
-        if (!IsLevelFinished)
-            Round++;
-        IsLevelFinished = true;
+        IsLevelFinished = false;
+        Round++;
     }
+
+    public static void LevelFinished() => IsLevelFinished = true;
 
     public static void LockGameplay() => IsGameplayLocked = true;
 

@@ -2,7 +2,9 @@ using Vantrel.Gameplay.Multiplayer.Models;
 
 namespace Vantrel.Gameplay;
 
-/// <summary>The buttons around the wheel and the way back: which of them a player has earned, and what they do.</summary>
+/// <summary>
+/// The buttons around the wheel and the way back: which of them a player has earned, and what they do.
+/// </summary>
 public sealed partial class GameplayActionsManager : GameplayObject<GameplayActionsManager>
 {
     private const float ShuffleLock = 0.6f;

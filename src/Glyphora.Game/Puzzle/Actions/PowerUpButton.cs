@@ -1,6 +1,8 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>The button of a power-up. It shows the free units or, when they are used up, what the next one costs.</summary>
+/// <summary>
+/// The button of a power-up. It shows the free units or, when they are used up, what the next one costs.
+/// </summary>
 public sealed class PowerUpButton : BoardButton
 {
     private readonly AmountIndicatorView amountIndicator;

@@ -1,6 +1,8 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>The lower half of the bonus-words popup: the chest, how full it is, and the two ways of emptying it.</summary>
+/// <summary>
+/// The lower half of the bonus-words popup: the chest, how full it is, and the two ways of emptying it.
+/// </summary>
 public sealed class CacheBoxView : Component
 {
     private readonly Sunburst fullbg;

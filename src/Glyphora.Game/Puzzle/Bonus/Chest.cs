@@ -1,6 +1,8 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>The cache box as the player sees it: shut, rattling when it is full, and thrown open when it pays.</summary>
+/// <summary>
+/// The cache box as the player sees it: shut, rattling when it is full, and thrown open when it pays.
+/// </summary>
 public sealed class Chest : Component
 {
     private static readonly Color Wood = Color.Hex(0xb0622c);

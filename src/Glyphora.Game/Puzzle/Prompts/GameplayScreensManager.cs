@@ -1,6 +1,8 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>Decides what greets the player when a single-player level starts: a tutorial, one offer, or nothing.</summary>
+/// <summary>
+/// Decides what greets the player when a single-player level starts: a tutorial, one offer, or nothing.
+/// </summary>
 public sealed class GameplayScreensManager(TutorialBoxView tutorialBoxView) : GameplayObject<GameplayScreensManager>
 {
     private const int LastLevelOfTutorial = 16;

@@ -34,7 +34,9 @@ public sealed class PromptButton : KitButton
 
     public void RecordTap() => (TappedTime, WasTappedInLevel, HasWaited, Glows) = (Clock.Now, true, false, false);
 
-    /// <summary>Waits until nothing else has the player's attention, and slides in if the level still goes on.</summary>
+    /// <summary>
+    /// Waits until nothing else has the player's attention, and slides in if the level still goes on.
+    /// </summary>
     public IEnumerator SlideIn()
     {
         while (Scene.Find<TutorialBoxView>() is not null || GameBootstrap.GetNavigation().IsAnyPopupOpen())

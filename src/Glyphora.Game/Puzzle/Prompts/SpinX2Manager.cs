@@ -29,7 +29,9 @@ public sealed class SpinX2Manager : GameplayObject<SpinX2Manager>
 
     private static bool IsWindowOpen => LuckyWheelX2Timer.IsWindowOpen;
 
-    /// <summary>Opens the wheel, or gold for a video when the spins are used up and the player's profile has that.</summary>
+    /// <summary>
+    /// Opens the wheel, or gold for a video when the spins are used up and the player's profile has that.
+    /// </summary>
     public static void OnButtonClick()
     {
         if (PlayerProgress.IsSpinAvailable() || !ToHundoOrNotToHundoABTest.HasUnlimitedRewarded)

@@ -1,6 +1,8 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>Stands in place of the grid while a missing word is reported: first what to do, then the word to confirm.</summary>
+/// <summary>
+/// Stands in place of the grid while a missing word is reported: first what to do, then the word to confirm.
+/// </summary>
 public sealed class ReportPanel : Component
 {
     private readonly Box container1;

@@ -2,7 +2,9 @@ using ABTest;
 
 namespace Vantrel.Gameplay;
 
-/// <summary>The result of a numbered level: its gold or, on every fifth, a card, and how far the next card is.</summary>
+/// <summary>
+/// The result of a numbered level: its gold or, on every fifth, a card, and how far the next card is.
+/// </summary>
 public sealed partial class SinglePlayerCompleteView : PopupView, ICompleteView
 {
     private const int LevelsPerCard = 5;
@@ -15,7 +17,9 @@ public sealed partial class SinglePlayerCompleteView : PopupView, ICompleteView
 
     private bool IsCardLevel => cardRewardCompletePercentage == 100;
 
-    /// <summary>The way to the next card in percent, once the level counter has moved on; 0 when none is left.</summary>
+    /// <summary>
+    /// The way to the next card in percent, once the level counter has moved on; 0 when none is left.
+    /// </summary>
     public int GetCardProgressNormalLogic()
     {
         if (nextCard is null || CardsManager.IsAllCardsClaimed)

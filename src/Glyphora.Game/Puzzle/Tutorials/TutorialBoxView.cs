@@ -12,7 +12,9 @@ public sealed partial class TutorialBoxView : GameplayObject<TutorialBoxView>
     private Tween? animationSequence;
     private bool dissmissOnClick;
 
-    /// <summary>The word as the player has to spell it, followed by the whole word if the wheel lacks some of it.</summary>
+    /// <summary>
+    /// The word as the player has to spell it, followed by the whole word if the wheel lacks some of it.
+    /// </summary>
     public static string Spelling(string word, char[] wheelLetters) =>
         word.All(wheelLetters.Contains) ? word : $"{string.Concat(word.Where(wheelLetters.Contains))} ({word})";
 
