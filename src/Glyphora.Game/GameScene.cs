@@ -47,6 +47,7 @@ public static class GameScene
             // Levels and trivia
             new LevelServer(),
             new QuestionService(),
+            new CheckLevelsService(),
             // Wallet and shop
             new WalletBehavior(),
             new ShopManager(),

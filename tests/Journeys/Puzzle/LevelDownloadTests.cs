@@ -43,6 +43,24 @@ public sealed class LevelDownloadTests
             }
         );
 
+    [Fact]
+    public void The_validator_accepts_a_prefixed_challenge_level_and_stops_at_the_first_invalid_one() =>
+        Play.Game(
+            Players.Returning(game =>
+            {
+                var sound = Convert.ToBase64String(LevelPack.Load(Repository.Resources, Language.AZ).GetRecord(1));
+                game.Database.Set("challengeLevels2/AZ/Daily/1", $$"""{"LevelData":"base64encoded|{{sound}}"}""");
+                game.Database.Set("challengeLevels2/AZ/Easy/2", """{"LevelData":"???"}""");
+            }),
+            game =>
+            {
+                var check = CheckLevelsService.Instance.Run(CheckLevelsService.Instance.CheckLevels());
+                game.Until(() => check.IsDone);
+                Assert.Contains(game.Errors, error => error.EndsWith("AZ CHALLENGE LEVELS Easy started."));
+                Assert.EndsWith("AZ level 2 INVALID INVALID INVALID ???.", game.Errors.Last());
+            }
+        );
+
     private static IEnumerable<int> Cached(string set) =>
         Enumerable
             .Range(1, 2000)
