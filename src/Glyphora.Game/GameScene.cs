@@ -53,6 +53,8 @@ public static class GameScene
             new ShopManager(),
             // Ads
             new AdsService(),
+            // Developer tools
+            new SSManager(),
             // Cards
             new CollectionServer(),
             // Challenges

@@ -4,6 +4,7 @@ public sealed partial class LuckyWheelPopupView
 {
     private const float WheelY = 110;
 
+    private readonly Image backdrop;
     private readonly PrizeWheel wheel;
     private readonly TextButton spinButton;
     private readonly IconButton closeButton;
@@ -20,7 +21,10 @@ public sealed partial class LuckyWheelPopupView
     {
         this.With(new GoldSpotlight(), rewardAnimator)
             .Add(
-                Kit.Shade(),
+                new Image(WheelArt.Backdrop) { Fit = ImageFit.Cover, IsOpaque = true }
+                    .CoveringWindow()
+                    .Blocking()
+                    .As(out backdrop),
                 new Node(ContentName).Add(
                     new Image(WheelArt.Stand) { Fit = ImageFit.Stretch }
                         .Sized(560, 180)
@@ -43,7 +47,7 @@ public sealed partial class LuckyWheelPopupView
                                 .As(out spinButton)
                         ),
                     new PrizeWheel().At(0, WheelY).As(out wheel),
-                    new Ribbon(TextNames.MenuLuckyWheel, Palette.Purple, 900, 170).At(0, 820),
+                    new Ribbon(TextNames.MenuLuckyWheel, Palette.Red, 900, 170).At(0, 820),
                     Kit.CloseButton().At(Anchor.Center, 520, 640).As(out closeButton),
                     new Image(WheelArt.Seal)
                         .Sized(230)
@@ -75,10 +79,20 @@ public sealed partial class LuckyWheelPopupView
     protected override void Appear()
     {
         base.Appear();
+        backdrop.KillTweens();
+        backdrop.Node.Alpha = 0;
+        backdrop.FadeTo(1, 0.25f);
         KillTween();
         X2Identifier.Scaled(0);
         if (X2)
             tween = X2Identifier.ScaleTo(1, 0.5f).SetEase(Ease.OutBack).SetDelay(0.54f).OnComplete(PulseBadge);
+    }
+
+    protected override void Disappear(Action? onComplete = null)
+    {
+        backdrop.KillTweens();
+        backdrop.FadeTo(0.3f, 0.2f);
+        base.Disappear(onComplete);
     }
 
     private void PulseBadge() =>
@@ -107,13 +121,13 @@ public sealed partial class LuckyWheelPopupView
             .Insert(1.1f, prize.ScaleTo(0.5f, 1.2f))
             .Insert(2.3f, prize.ScaleTo(0, 1))
             .Insert(2.3f, prize.FadeTo(0, 0.5f).OnComplete(PlayerProgress.UpdateGoldAmount))
-            .OnComplete(prize.Destroy);
+            .OnComplete(prize.Destroy)
+            .OnComplete(UpdateRewardPositions);
     }
 
     private void TakeDownDoubling()
     {
         KillTween();
         tween = X2Identifier.ScaleTo(0, 0.6f).SetEase(Ease.InBack);
-        UpdateRewardPositions();
     }
 }

@@ -42,13 +42,16 @@ public sealed class PrizeWheel : Component
             .Add(
                 new Image(WheelArt.Rim).Stretched(),
                 new Node().Rotated(StartAngle).As(out wheelTransform),
+                new Image(WheelArt.Sheen).Sized(FaceDiameter * 0.6f),
                 new Circle(Color.White.WithAlpha(0)) { FillAmount = 1f / RewardCount }
                     .Sized(FaceDiameter)
                     .Rotated(AnglePerItem / 2)
                     .As(out highlight),
                 new Circle(Palette.Paper).Sized(196).Add(Kit.Coin(176))
             );
-        wheelTransform.Add(new Image(WheelArt.Face(RewardCount)).Sized(FaceDiameter).Rotated(-StopOf(0)));
+        wheelTransform.Add(
+            new Drawing(WheelArt.PaintFace).Colored(Palette.Paper).Sized(FaceDiameter).Rotated(-StopOf(0))
+        );
         for (var i = 0; i < RewardCount; i++)
             wheelTransform.Add(
                 new Node($"Reward_{i + 1}")

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Vantrel.Economy;
 
-/// <summary>The pictures that the lucky wheel is made of. Each is painted once and then only moved.</summary>
+/// <summary>The pictures that the lucky wheel is made of.</summary>
 internal static class WheelArt
 {
     private static readonly Color Brass = Color.Hex(0xcf8a12);
@@ -20,6 +20,32 @@ internal static class WheelArt
         Color.Hex(0x12a5b0),
         Color.Hex(0xf0a91c),
     ];
+
+    private static readonly SKPaint FacePaint = new() { IsAntialias = true };
+
+    /// <summary>A dark stage, lit from behind the wheel.</summary>
+    public static Picture Backdrop { get; } =
+        Centred(
+            (canvas, paint) =>
+            {
+                const int rays = 18;
+                canvas.DrawColor(Palette.Night);
+                canvas.Translate(0, -50);
+                Glow(canvas, paint, 640, [Palette.Purple.Lighter(0.2f), Velvet, Velvet.WithAlpha(0)]);
+                for (var ray = 0; ray < rays; ray++)
+                {
+                    paint.Color = Color.White.WithAlpha(0.055f);
+                    canvas.DrawArc(new SKRect(-800, -800, 800, 800), 360f * ray / rays + 5, 180f / rays, true, paint);
+                }
+            }
+        );
+
+    /// <summary>The light that lies on the middle of the face.</summary>
+    public static Picture Sheen { get; } =
+        Centred(
+            (canvas, paint) =>
+                Glow(canvas, paint, 500, [.. new[] { 0.6f, 0.2f, 0 }.Select(a => (SKColor)Color.White.WithAlpha(a))])
+        );
 
     /// <summary>The fixed ring that carries the lamps.</summary>
     public static Picture Rim { get; } =
@@ -77,10 +103,10 @@ internal static class WheelArt
             (canvas, paint) =>
             {
                 using var foot = Shapes.Polygon(new(-150, -500), new(150, -500), new(480, 500), new(-480, 500));
-                paint.Color = Velvet;
+                paint.Color = Brass;
                 canvas.DrawPath(foot, paint);
                 canvas.Scale(0.72f, 1);
-                paint.Color = Palette.Purple;
+                paint.Color = Palette.Gold;
                 canvas.DrawPath(foot, paint);
             }
         );
@@ -101,31 +127,30 @@ internal static class WheelArt
 
     public static Color ColorOf(int slice) => SliceColors[slice % SliceColors.Length];
 
-    /// <summary>The slices, clockwise from the first, whose middle points straight up.</summary>
-    public static Picture Face(int slices) =>
-        Centred(
-            (canvas, paint) =>
-            {
-                var sweep = 360f / slices;
-                for (var slice = 0; slice < slices; slice++)
-                {
-                    paint.Color = ColorOf(slice);
-                    canvas.DrawArc(new SKRect(-500, -500, 500, 500), (slice - 0.5f) * sweep - 90, sweep, true, paint);
-                }
-                var clear = Color.White.WithAlpha(0);
-                Glow(canvas, paint, 500, [Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0.2f), clear, clear]);
-
-                canvas.RotateDegrees(sweep / 2);
-                for (var slice = 0; slice < slices; slice++)
-                {
-                    paint.Color = Palette.Paper;
-                    canvas.DrawRect(-3.5f, -500, 7, 500, paint);
-                    Disc(canvas, paint, Brass, 17, y: -478);
-                    Disc(canvas, paint, Cream, 12, y: -478);
-                    canvas.RotateDegrees(sweep);
-                }
-            }
-        );
+    /// <summary>
+    /// The slices, clockwise from the first, whose middle points straight up. They are painted anew in every frame,
+    /// which costs a fraction of turning a picture of them.
+    /// </summary>
+    public static void PaintFace(SKCanvas canvas, SKRect area, Color spokes)
+    {
+        const float sweep = 360f / PrizeWheel.RewardCount;
+        canvas.Translate(area.MidX, area.MidY);
+        canvas.Scale(area.Width / 1000);
+        for (var slice = 0; slice < PrizeWheel.RewardCount; slice++)
+        {
+            FacePaint.Color = ColorOf(slice);
+            canvas.DrawArc(new SKRect(-500, -500, 500, 500), (slice - 0.5f) * sweep - 90, sweep, true, FacePaint);
+        }
+        canvas.RotateDegrees(sweep / 2);
+        for (var slice = 0; slice < PrizeWheel.RewardCount; slice++)
+        {
+            FacePaint.Color = spokes;
+            canvas.DrawRect(-3.5f, -478, 7, 380, FacePaint);
+            Disc(canvas, FacePaint, Brass, 17, y: -478);
+            Disc(canvas, FacePaint, Cream, 12, y: -478);
+            canvas.RotateDegrees(sweep);
+        }
+    }
 
     /// <summary>A drawing 1000 units square with the origin in its middle.</summary>
     private static Picture Centred(Action<SKCanvas, SKPaint> draw) =>

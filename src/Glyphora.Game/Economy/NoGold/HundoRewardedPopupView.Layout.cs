@@ -14,7 +14,7 @@ public sealed partial class HundoRewardedPopupView
                 Kit.Shade(),
                 Kit.Popup(TextNames.FreeGoldTitle, 980, 1180)
                     .Add(
-                        new Sunburst(560, Palette.Gold.WithAlpha(0.8f)) { DegreesPerSecond = 0 }
+                        new Sunburst(460, Palette.Gold.WithAlpha(0.8f)) { DegreesPerSecond = 0 }
                             .At(0, 250)
                             .Add(Kit.Coin(190).At(-130, -40), Kit.Coin(190).At(130, -40), Kit.Coin(270)),
                         Kit.Heading(size: 92).Sized(860, 130).At(0, -10).As(out coinsText),

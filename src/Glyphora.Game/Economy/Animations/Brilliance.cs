@@ -1,0 +1,21 @@
+namespace Vantrel.Anim;
+
+/// <summary>The glow at the heart of the sun, which swells as it takes in the tiny sparkles.</summary>
+public sealed class Brilliance : Component
+{
+    public const string SUNRAYS_IMAGE = "SunraysImage";
+    public const string ABSORBING_TINY_PARTICLES = "AbsorbingTinyParticles";
+
+    private readonly Animator animator = new();
+
+    public Brilliance()
+    {
+        this.With(animator).Add(Kit.Art("sparkles", 180).As(out var glow));
+        animator.Define(ABSORBING_TINY_PARTICLES, () => glow.Scaled(1).ScaleTo(1.4f, 0.4f).SetLoops(4, LoopType.Yoyo));
+    }
+
+    public void AnimateBrilliance() => animator.Play(ABSORBING_TINY_PARTICLES);
+
+    public void AnimateSunrays() =>
+        Scene.FindByName(SUNRAYS_IMAGE)?.ScaleTo(1.1f, 2).SetEase(Ease.Linear).SetLoops(Tween.Forever, LoopType.Yoyo);
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Glyphora.Engine;
+using Kelvane;
+using Vantrel.Anim;
+using Vantrel.Economy;
+using Vantrel.Gameplay;
+using static Glyphora.Journeys.Economy.Shopper;
+
+namespace Glyphora.Journeys.Economy;
+
+public sealed class AnimationTests
+{
+    [Fact]
+    public void Spreading_enlarges_a_picture_within_its_limits() =>
+        OnMenu(game =>
+        {
+            var zoom = Scene.Root.Spawn(new UIZoomImage().Sized(400).DrawnAt(int.MaxValue));
+            zoom.BeginPinch(Vector2.Zero, new(100, 0));
+            foreach (var (distance, scale) in new[] { (200, 2), (900, 5), (700, 3), (0, 1) })
+            {
+                zoom.Pinch(Vector2.Zero, new(distance, 0));
+                Assert.Equal(scale, zoom.Node.Scale.X, tolerance: 0.001);
+            }
+            game.Scroll(Screen.Center, 5);
+            Assert.Equal(1.5, zoom.Node.Scale.Y, tolerance: 0.001);
+        });
+
+    [Fact]
+    public void A_chained_player_goes_on_from_the_frame_at_which_the_first_stopped() =>
+        OnMenu(game =>
+        {
+            var second = Scene.Root.Spawn(new GifPlayer().Hidden());
+            var first = Scene.Root.Spawn(new GifPlayer { Next = second });
+            var opening = first.Node.Get<Image>()!.Picture;
+            first.Play();
+            game.Wait(1.3);
+            first.Active = false;
+            second.Play();
+            Assert.NotSame(opening, second.Node.Get<Image>()!.Picture);
+            Assert.Same(first.Node.Get<Image>()!.Picture, second.Node.Get<Image>()!.Picture);
+        });
+
+    [Theory]
+    [InlineData(0, 5.65)]
+    [InlineData(40, 6.65)]
+    public void A_gift_opens_when_its_bar_is_full_and_pays_its_gems(int gems, double lasts) =>
+        OnMenu(game =>
+        {
+            var powerUps = new Dictionary<PowerUpType, int> { [PowerUpType.Hint] = 0, [PowerUpType.TargetedHint] = 2 };
+            Scene.Root.Spawn(new GiftAnimation().DrawnAt(450)).Animate(10, 15, giveReward: true, powerUps, gems);
+            game.Wait(1);
+            Assert.Equal(["15/10"], game.Texts("GiftAnimation"));
+            game.Wait(1 + lasts - 0.2);
+            Assert.Equal(gems > 0 ? ["x 2", "x 40"] : ["x 2"], game.Texts("Gift"));
+            game.UntilGone("Gift", seconds: 0.4);
+            game.Wait(5);
+            Assert.Equal(StartingGold + gems, Purse.Gold);
+        });
+
+    [Fact]
+    public void A_sun_and_a_gem_leave_nothing_behind() =>
+        OnMenu(game =>
+        {
+            var view = Scene.Root.Spawn(new SunAnimationView());
+            var gem = Scene.Root.Spawn(new GemAnimation());
+            var nodes = Scene.Root.Children.Count;
+            view.Show();
+            Assert.Throws<InvalidOperationException>(() => view.Current!.SetPosition(Vector2.Zero));
+            view.Collect(1);
+            Assert.Single(Scene.FindAll<Sun>());
+            view.Hide();
+            gem.GemRevealAnimation();
+            game.Wait(3);
+            Assert.Equal((0, 1, nodes), (view.Node.Children.Count, gem.Node.Children.Count, Scene.Root.Children.Count));
+        });
+}
