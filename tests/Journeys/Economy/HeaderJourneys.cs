@@ -27,6 +27,21 @@ public sealed class HeaderJourneys
         });
 
     [Fact]
+    public void A_shop_opened_while_the_level_starts_keeps_the_back_button() =>
+        OnMenu(game =>
+        {
+            game.Tap("playButton");
+            Navigation.ToScreen<ShopView>();
+            HeaderView.Instance.GrammarQuestion();
+            game.Wait(3);
+            Assert.Equal("backButton shopButton", game.Header());
+
+            game.Tap("backButton");
+            Assert.True(Navigation.IsGameplay());
+            Assert.Equal("", game.Header());
+        });
+
+    [Fact]
     public void Back_passes_over_the_handler_of_a_popup_that_has_gone() =>
         OnMenu(game =>
         {

@@ -11,7 +11,7 @@ public sealed partial class HeaderView : VantrelSingleton<HeaderView>
     private const int LongestHistory = 6;
 
     private readonly List<Action> buffer = [];
-    private readonly Stack<Action> backListener = [];
+    private readonly List<Action> backListener = [];
     private readonly List<Tween> sequences = [];
     private bool revert;
     private bool isSetUp;
@@ -68,21 +68,22 @@ public sealed partial class HeaderView : VantrelSingleton<HeaderView>
     }
 
     /// <summary>Makes the back button run this action next, once.</summary>
-    public void BackListener(Action action) => backListener.Push(action);
+    public void BackListener(Action action) => backListener.Add(action);
 
     /// <summary>
-    /// Runs the newest handler. Those of views that have gone by another way are dropped on the way to it, or the
-    /// press would be lost, or close something else.
+    /// Runs the newest handler. Those of views that have gone by another way are dropped, or the press would be lost,
+    /// or close something else. An open popup goes first, even if the board below it has asked since.
     /// </summary>
     public void Back()
     {
-        while (backListener.TryPop(out var handler))
-        {
-            if (handler.Target is Component { IsShown: false })
-                continue;
-            handler();
+        backListener.RemoveAll(handler => handler.Target is Component { IsShown: false });
+        if (backListener.Count == 0)
             return;
-        }
+        var popup = backListener.FindLastIndex(handler => handler.Target is PopupView);
+        var index = popup >= 0 ? popup : backListener.Count - 1;
+        var newest = backListener[index];
+        backListener.RemoveAt(index);
+        newest();
     }
 
     /// <summary>Slides the gold counter in without changing the layout.</summary>
@@ -131,6 +132,13 @@ public sealed partial class HeaderView : VantrelSingleton<HeaderView>
             return;
         }
 
+        // Back is the only way out of the shop, so what a board asks for meanwhile waits until the shop has closed.
+        if (!revert && layout != Shop && buffer is [.., var top] && top == Shop && Scene.Find<ShopView>() is not null)
+        {
+            buffer.Insert(buffer.Count - 1, layout);
+            return;
+        }
+
         KillPrev();
         AddAction(layout);
         Move(levelName, Shown.LevelName);
@@ -173,7 +181,7 @@ public sealed partial class HeaderView : VantrelSingleton<HeaderView>
         }
         if (buffer is [.., var newest] && newest == layout)
             return;
-        if (buffer.Count == LongestHistory)
+        while (buffer.Count >= LongestHistory)
             buffer.RemoveAt(0);
         buffer.Add(layout);
     }
