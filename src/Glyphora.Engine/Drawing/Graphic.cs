@@ -24,9 +24,6 @@ public abstract class Graphic : Component
         set => Color = Color.WithAlpha(value);
     }
 
-    /// <summary>A promise that nothing shows through it. Below such a backdrop that covers the window, nothing is painted.</summary>
-    public bool IsOpaque { get; init; }
-
     /// <summary>Grows with every change, which tells the renderer to paint the graphic's place again.</summary>
     internal int Revision { get; private set; }
 

@@ -29,9 +29,8 @@ internal sealed class Renderer(Stage stage)
         var outer = canvas.Save();
         canvas.ClipRect(damage);
         canvas.Clear(Backdrop);
-        for (var i = FirstVisible(damage); i < strokes.Count; i++)
+        foreach (var stroke in strokes)
         {
-            var stroke = strokes[i];
             if (!stroke.Pixels.IntersectsWith(damage))
                 continue;
             var state = canvas.Save();
@@ -43,17 +42,6 @@ internal sealed class Renderer(Stage stage)
         }
         canvas.RestoreToCount(outer);
         return damage;
-    }
-
-    private int FirstVisible(SKRect area)
-    {
-        for (var i = strokes.Count - 1; i > 0; i--)
-            if (
-                strokes[i] is { Graphic: { IsOpaque: true, Node.CoversWindow: true }, Opacity: 1 } cover
-                && cover.Pixels.Contains(area)
-            )
-                return i;
-        return 0;
     }
 
     private void Flatten(SKRect window)

@@ -38,19 +38,6 @@ public sealed class DrawingTests : StageTest
         }
     }
 
-    [Theory]
-    [InlineData(1, false)]
-    [InlineData(0.5f, true)]
-    public void What_lies_below_an_opaque_backdrop_is_painted_only_while_that_fades(float alpha, bool expected)
-    {
-        var (below, above) = (false, false);
-        Show(new Drawing((_, _, _) => below = true).Sized(100));
-        Show(new Box(Color.Black) { IsOpaque = true }.CoveringWindow()).Node.Alpha = alpha;
-        Show(new Drawing((_, _, _) => above = true).Sized(100));
-        Screen.Capture();
-        Assert.Equal((expected, true), (below, above));
-    }
-
     [Fact]
     public void A_frame_in_which_nothing_shown_changed_is_not_drawn()
     {

@@ -4,7 +4,7 @@ public sealed partial class LuckyWheelPopupView
 {
     private const float WheelY = 110;
 
-    private readonly Image backdrop;
+    private readonly Box backdrop;
     private readonly PrizeWheel wheel;
     private readonly TextButton spinButton;
     private readonly IconButton closeButton;
@@ -21,10 +21,10 @@ public sealed partial class LuckyWheelPopupView
     {
         this.With(new GoldSpotlight(), rewardAnimator)
             .Add(
-                new Image(WheelArt.Backdrop) { Fit = ImageFit.Cover, IsOpaque = true }
-                    .CoveringWindow()
-                    .Blocking()
-                    .As(out backdrop),
+                Kit.Shade()
+                    .Colored(Palette.Night)
+                    .As(out backdrop)
+                    .Add(new Image(WheelArt.Backdrop) { Fit = ImageFit.Cover }.CoveringWindow()),
                 new Node(ContentName).Add(
                     new Image(WheelArt.Stand) { Fit = ImageFit.Stretch }
                         .Sized(560, 180)
