@@ -45,13 +45,7 @@ public sealed partial class ShopView
             list.Content.Add(section).Add(section.Rows);
     }
 
-    // The panel is nearly as large as the screen, so it has no room to overshoot.
-    protected override void Appear()
-    {
-        var content = Node.Child(ContentName)!;
-        content.KillTweens();
-        content.Scaled(0.88f).ScaleTo(1, 0.25f).SetEase(Ease.OutCubic);
-    }
+    protected override void Appear() => AppearAsPage();
 
     private static ShopSection Packs(TextNames item, params ProductId[] products) =>
         new(item, [.. products.Select(product => new ShopItemView(product, item))]);

@@ -32,5 +32,13 @@ public abstract class PopupView : VantrelGameObject
     /// <summary>What a close button does: the popup disappears, and then closes with its sound.</summary>
     protected void Dismiss() => Disappear(() => ClosePopup(sound: true));
 
+    /// <summary>For a panel that is nearly as large as the screen, and so has no room to overshoot.</summary>
+    protected void AppearAsPage()
+    {
+        var content = Node.Child(ContentName)!;
+        content.KillTweens();
+        content.Scaled(0.88f).ScaleTo(1, 0.25f).SetEase(Ease.OutCubic);
+    }
+
     private void PlayCloseSound() => Audio.PlaySound(AudioId.General_Close);
 }

@@ -35,6 +35,7 @@ public sealed class MultiPlayerPopupView : PopupView
     {
         HeaderView.Instance.MultiplayerPopup();
         HeaderView.Instance.BackListener(Close);
+        AppearAsPage();
     }
 
     protected override void OnHidden() => HeaderView.Instance.Revert();
