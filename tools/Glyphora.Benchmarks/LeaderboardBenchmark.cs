@@ -27,8 +27,9 @@ internal static class LeaderboardBenchmark
             );
         game.Database.Set($"leaderboard/{options.Now.Year}/{options.Now.Month}/EN/OneVOne", Json.Serialize(rows));
         var navigation = game.Until<MainMenuView>().Navigation;
-        game.Wait(2);
         game.StartMeasuring();
+        game.Wait(2);
+        game.Stats();
         navigation.ToScreen<MultiPlayerPopupView>();
         game.Until("\"Wordsmith1\"");
         game.Wait(1);

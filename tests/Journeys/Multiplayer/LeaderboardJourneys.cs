@@ -4,6 +4,7 @@ using Glyphora.Services;
 using Vantrel;
 using Vantrel.Gameplay.Multiplayer;
 using Vantrel.Gameplay.Multiplayer.Models;
+using Vantrel.Storage;
 
 namespace Glyphora.Journeys;
 
@@ -22,11 +23,11 @@ public sealed class LeaderboardJourneys
             game.EnterAsGuest();
             Assert.Equal(["1 <b>Al</b> 5", "2 Zoe 5"], game.Rows());
             Assert.Equal("- Player 0", game.MyRow());
-            Assert.Equal(["This month's leaderboard\nJanuary 2026 English Duel"], game.Texts("leaderBoardTitle"));
+            Assert.Equal(["This month's leaderboard January 2026 English Duel"], game.Texts("leaderBoardTitle"));
             Assert.False(game.CanTap("nextButton"));
 
             Page(game, "previousButton");
-            Assert.Equal(["Past leaderboard\nDecember 2025 English Duel"], game.Texts("leaderBoardTitle"));
+            Assert.Equal(["Past leaderboard December 2025 English Duel"], game.Texts("leaderBoardTitle"));
             Assert.Equal("1 P1 299", game.Rows()[0]);
             game.Scroll(game.Until("list").WorldRect.Center, -200);
             game.Wait(2);

@@ -5,6 +5,7 @@ using Glyphora.Services;
 using Vantrel;
 using Vantrel.Gameplay.Multiplayer;
 using Vantrel.Gameplay.Multiplayer.Models;
+using Vantrel.Storage;
 
 namespace Glyphora.Journeys;
 

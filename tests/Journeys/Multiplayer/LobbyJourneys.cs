@@ -6,6 +6,7 @@ using Vantrel;
 using Vantrel.Economy;
 using Vantrel.Gameplay.Multiplayer;
 using Vantrel.Gameplay.Multiplayer.Models;
+using Vantrel.Storage;
 
 namespace Glyphora.Journeys;
 
@@ -50,7 +51,7 @@ public sealed class LobbyJourneys
         });
 
     [Fact]
-    public void Joining_needs_a_passcode_and_one_that_is_no_key_finds_nobody() =>
+    public void Joining_needs_a_passcode_and_comes_back_to_the_friends_page_when_it_finds_nobody() =>
         Lobby.OnMenu(game =>
         {
             game.EnterAsGuest();

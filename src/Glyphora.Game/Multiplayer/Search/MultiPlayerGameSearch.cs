@@ -84,10 +84,7 @@ public sealed partial class MultiPlayerGameSearch : VantrelGameObject
     {
         if (!MultiplayerPasscodeUtils.HasPasscode)
         {
-            if (LSh.UserName == "")
-                LS.Set(SKe.UserName, UserNames.Default);
-            yield return MultiplayerPasscodeUtils.RemoveOldUser();
-            var generating = MultiplayerPasscodeUtils.GeneratePasscode();
+            var generating = MultiplayerPasscodeUtils.EnsurePasscode();
             generating.Forget();
             yield return generating;
         }
