@@ -72,7 +72,15 @@ public class Box : Graphic
 
     protected internal override SKRect Bounds => SKRect.Inflate(Area, Shadow * 1.5f, Shadow * 2);
 
-    internal override bool IsSolid => Radius == 0 && FillAmount == 1 && !Hollow;
+    // The band between the rounded corners.
+    internal override SKRect SolidArea =>
+        FillAmount < 1 || Hollow || 2 * Radius + Lip >= Area.Height
+            ? SKRect.Empty
+            : Area with
+            {
+                Top = Radius,
+                Bottom = Area.Height - Radius - Lip,
+            };
 
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {

@@ -30,8 +30,8 @@ public abstract class Graphic : Component
     /// <summary>All that it may paint; more than the node's rectangle for shadows and the like.</summary>
     protected internal virtual SKRect Bounds => Area;
 
-    /// <summary>Whether, unless it is faded, nothing shows through anywhere in its rectangle.</summary>
-    internal virtual bool IsSolid => false;
+    /// <summary>The part of its rectangle where, unless it is faded, nothing shows through.</summary>
+    internal virtual SKRect SolidArea => SKRect.Empty;
 
     protected SKRect Area => SKRect.Create(Node.Width, Node.Height);
 

@@ -61,13 +61,11 @@ internal sealed class Renderer(Stage stage)
                     continue;
                 var rect = placed.Node.Rect;
                 var matrix = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * placed.World * toPixels;
-                var bounds = graphic.Bounds;
-                var pixels = Pixels(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height), matrix);
+                var pixels = Pixels(RectOf(graphic.Bounds), matrix);
                 pixels = SKRectI.Ceiling(SKRect.Inflate(pixels, 1, 1), outwards: true);
                 pixels.Intersect(placed.Clip is { } clip ? SKRectI.Round(Pixels(clip, toPixels)) : window);
-                // A page that fills the window spares the screen behind it, and that screen's animations.
-                if (graphic.IsSolid && opacity == 1 && IsUprightOver(window, rect, matrix) && pixels.Contains(window))
-                    strokes.Clear();
+                if (opacity == 1 && matrix is { M12: 0, M21: 0 } && graphic.SolidArea is { IsEmpty: false } solid)
+                    DropBehind(SKRect.Intersect(Pixels(RectOf(solid), matrix), pixels), window);
                 if (pixels.IntersectsWith(window) && matrix.GetDeterminant() != 0)
                     strokes.Add(new Stroke(graphic, graphic.Revision, matrix, rect.Size, opacity, pixels));
             }
@@ -102,9 +100,20 @@ internal sealed class Renderer(Stage stage)
         void Include(Stroke stroke) => damage = damage.IsEmpty ? stroke.Pixels : SKRect.Union(damage, stroke.Pixels);
     }
 
-    private static bool IsUprightOver(SKRect window, Rect rect, Matrix3x2 matrix) =>
-        matrix is { M12: 0, M21: 0 }
-        && SKRectI.Round(Pixels(rect with { Min = default }, matrix)).Contains(SKRectI.Round(window));
+    // A page or a large panel spares what lies wholly behind it, animations included. Small covers are not worth the search.
+    private void DropBehind(SKRect cover, SKRect window)
+    {
+        if (cover.Width * cover.Height < window.Width * window.Height / 8)
+            return;
+        SKRect wholePixels = SKRectI.Floor(SKRect.Inflate(cover, 0.01f, 0.01f), inwards: true);
+        var kept = 0;
+        for (var i = 0; i < strokes.Count; i++)
+            if (!wholePixels.Contains(SKRect.Intersect(strokes[i].Pixels, window)))
+                strokes[kept++] = strokes[i];
+        strokes.RemoveRange(kept, strokes.Count - kept);
+    }
+
+    private static Rect RectOf(SKRect area) => new(area.Left, area.Top, area.Width, area.Height);
 
     private static SKRect Pixels(Rect rect, Matrix3x2 matrix)
     {

@@ -64,24 +64,23 @@ public sealed class DrawingTests : StageTest
     }
 
     [Theory]
-    [InlineData(1, 0, 0, 0)]
-    [InlineData(0.9f, 0, 0, 1)]
-    [InlineData(1, 40, 0, 1)]
-    [InlineData(1, 0, 30, 1)]
-    public void Only_a_solid_page_over_the_whole_window_spares_what_is_behind_it(
+    [InlineData(1, 0, 0, 0, 0)]
+    [InlineData(0.9f, 0, 0, 0, 1)]
+    [InlineData(1, 0, 440, 630, 0)]
+    [InlineData(1, 120, 440, 630, 1)]
+    [InlineData(1, 120, 440, 0, 0)]
+    [InlineData(1, 120, 470, 0, 1)]
+    public void A_panel_spares_only_what_is_wholly_behind_its_solid_part(
         float alpha,
         float radius,
-        float shift,
+        float x,
+        float y,
         int paints
     )
     {
         var painted = 0;
-        Show(new Engine.Drawing((_, _, _) => painted++).Sized(100));
-        Show(
-            new Box(Color.White.WithAlpha(alpha), radius) { Shadow = 40 }
-                .CoveringWindow()
-                .At(shift, 0)
-        );
+        Show(new Engine.Drawing((_, _, _) => painted++).Sized(100).At(x, y));
+        Show(new Box(Color.White.WithAlpha(alpha), radius) { Shadow = 40 }.Sized(1000, 1400));
         Screen.Capture();
         Assert.Equal(paints, painted);
     }
