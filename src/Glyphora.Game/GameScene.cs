@@ -62,7 +62,6 @@ public static class GameScene
             // Multiplayer
             new MultiplayerServer(),
             new MultiplayerBroker(),
-            new MultiplayerServer(),
         ];
 
     /// <summary>Hidden until navigation opens them.</summary>
