@@ -42,6 +42,48 @@ public sealed class ChallengeRulesTests
         );
 
     [Fact]
+    public void Power_ups_come_from_the_challenge_alone_and_an_unused_one_goes_back() =>
+        Play.Game(
+            AtLevelTen(game => game.Preferences.SetInt("powerUp1_amount", 5)),
+            game =>
+            {
+                game.OpenList();
+                game.Enter(Morning);
+                game.UntilBoardReady();
+
+                game.Tap("hintButton");
+                game.Tap("hintButton");
+                game.Tap("targetedHintButton");
+                Assert.Equal([0, 0], Stored(Morning).HintAmounts.Values);
+                game.Tap("targetedHintButton");
+
+                Assert.Equal([0, 1], Stored(Morning).HintAmounts.Values);
+                Assert.Equal(1, GameBootstrap.Puzzle.SolvedPositionCount);
+                Assert.Equal((StartingGold, 5), (Gold, game.Preferences.GetInt("powerUp1_amount")));
+            }
+        );
+
+    [Fact]
+    public void A_game_lost_while_the_player_is_shopping_leaves_no_shop_over_the_next() =>
+        Play.Game(
+            AtLevelTen(),
+            game =>
+            {
+                game.OpenList();
+                game.Enter(Morning);
+                game.UntilBoardReady();
+                game.Tap("shopButton");
+                game.UntilResult();
+                Assert.False(game.CanTap("backButton"));
+                game.Tap("nextButtonAds");
+                game.Tap("nextButton");
+
+                game.UntilBoardReady();
+                Assert.True(game.CanTap("backButton"));
+            }
+        );
+
+    [Fact]
     public void Unwatched_videos_forfeit_the_lives_and_a_retry_costs_double() =>
         Play.Game(
             AtLevelTen(),
@@ -53,7 +95,7 @@ public sealed class ChallengeRulesTests
                 {
                     game.Enter(rule);
                     game.Wait(2);
-                    game.Leave();
+                    game.Tap("backButton");
                     game.UntilResult();
                     Assert.False(game.IsShown(nameof(GameLockView)));
                     game.Tap("exitButton");
@@ -93,7 +135,7 @@ public sealed class ChallengeRulesTests
                 {
                     Assert.False(PlayerProgress.HasEvent(GameEvent.FirstChallengePlayed));
                     game.UntilBoardReady();
-                    game.Leave();
+                    game.Tap("backButton");
                     game.UntilResult();
                     var tries = 0;
                     for (; !game.IsShown("nextButton"); tries++)

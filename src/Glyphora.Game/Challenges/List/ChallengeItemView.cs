@@ -33,6 +33,8 @@ public sealed partial class ChallengeItemView : VantrelGameObject
         Draw();
     }
 
+    public void SetCheckmarkOn() => (playButton.Active, checkMark.Active) = (false, true);
+
     /// <summary>Turns into the won card and moves to the end of the list.</summary>
     public Sequence Win(Challenge won)
     {

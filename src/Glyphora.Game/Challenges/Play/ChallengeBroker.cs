@@ -111,6 +111,8 @@ public sealed class ChallengeBroker : GameBroker
     {
         if (wait)
             yield return Wait.Seconds(PauseBeforeResult);
+        // The opponent does not wait for a player who is in the shop, which must not come back over the next game.
+        Navigation.CloseAllPopups();
         Navigation.ToScreen<LevelCompleteView>(closePopup: true);
     }
 }

@@ -129,10 +129,9 @@ public sealed partial class ChallengeCompleteView : PopupView, ICompleteView
         videoCountText.Text = $"{Challenge.VideosOwed}x";
     }
 
-    // The opponent does not wait for a player who is in the shop, so there may be a popup left under the result.
     private void NextMatch()
     {
-        Navigation.CloseAllPopups();
+        Navigation.ClosePopup();
         // Not by way of the main menu, whose offers would open over the next game while its opponent plays on.
         AfterInterstitial(
             Challenge.IsWonLastGame,
@@ -174,7 +173,7 @@ public sealed partial class ChallengeCompleteView : PopupView, ICompleteView
     private void Exit()
     {
         Navigation.HideProgressBar();
-        Navigation.CloseAllPopups();
+        Navigation.ClosePopup();
         AfterInterstitial(isDue: true, Navigation.ToStartScreen);
     }
 }
