@@ -1,6 +1,6 @@
 namespace Vantrel.Challenges;
 
-/// <summary>One entry of the challenge list: a challenge to enter or go on with, a card still locked, or one won.</summary>
+/// <summary>One entry of the challenge list: a challenge to play, a card still locked, or one won.</summary>
 public sealed partial class ChallengeItemView : VantrelGameObject
 {
     private static readonly Dictionary<ChallengeDifficulty, TextNames> DifficultyTextKeys = new()

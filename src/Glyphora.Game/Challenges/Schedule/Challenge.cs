@@ -11,7 +11,7 @@ public sealed class Challenge
     /// <summary>Only on the list's placeholders for cards that have not been offered yet.</summary>
     public bool Locked { get; set; }
 
-    /// <summary>A wall-clock time without a zone: the morning challenge opens at eight wherever the player is.</summary>
+    /// <summary>Has no zone: the morning challenge opens at eight wherever the player is.</summary>
     public DateTime StartTime
     {
         get;

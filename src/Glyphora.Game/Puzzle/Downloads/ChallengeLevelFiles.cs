@@ -1,6 +1,6 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>Where downloaded challenge levels are kept: a folder for each language, a JSON file for each level.</summary>
+/// <summary>Where downloaded challenge levels are kept: a folder a language, a JSON file a level.</summary>
 public static class ChallengeLevelFiles
 {
     public static string PathOf(Language language, ChallengeType type, int index) =>

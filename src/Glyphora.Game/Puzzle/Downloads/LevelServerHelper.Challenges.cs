@@ -28,7 +28,7 @@ public static partial class LevelServerHelper
         );
     }
 
-    /// <summary>Returns the new last level on disk. A failed attempt uses up one of the <paramref name="buffer"/>.</summary>
+    /// <summary>Returns the new last level on disk. A failed attempt is repeated, but uses up a pass.</summary>
     public static async Task<int> DownloadChallengeLevels(
         Language language,
         ChallengeType type,
