@@ -61,6 +61,9 @@ public sealed class PrizeWheel : Component
                         Kit.Coin(92).At(0, 232)
                     )
             );
+        // Turning text is drawn from scratch in every frame, so it does without a shadow.
+        foreach (var amount in amounts)
+            amount.Shadow = Color.Clear;
         for (var i = 0; i < LampCount; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * (i + 0.5f) / LampCount);
