@@ -60,7 +60,6 @@ public static class GameScene
             // Challenges
             new ChallengeBroker(),
             // Multiplayer
-            new MultiplayerServer(),
             new MultiplayerBroker(),
         ];
 

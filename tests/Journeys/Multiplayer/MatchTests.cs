@@ -140,14 +140,22 @@ public sealed class MatchTests
         });
 
     [Theory]
-    [InlineData(OneVOne)]
-    [InlineData(COOP)]
-    public void A_player_whom_the_server_gave_up_on_is_told_and_goes_back_to_the_menu(MultiplayerGameType type) =>
+    [InlineData(OneVOne, false)]
+    [InlineData(COOP, false)]
+    [InlineData(COOP, true)]
+    public void A_player_who_was_away_or_cut_off_too_long_is_told_and_goes_back_to_the_menu(
+        MultiplayerGameType type,
+        bool isCutOff
+    ) =>
         Matches.Alone(game =>
         {
             game.PlayWithBob(type);
-            game.Minimise(TimeSpan.FromMinutes(1));
-            game.Until("\"The connection to the match was lost.\"", seconds: 5);
+            game.Online = !isCutOff;
+            if (isCutOff)
+                game.Wait(12);
+            else
+                game.Minimise(TimeSpan.FromMinutes(1));
+            game.Until("\"The connection to the match was lost.\"", seconds: 6);
             game.Until<MainMenuView>(seconds: 1);
         });
 

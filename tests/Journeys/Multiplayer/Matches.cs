@@ -7,6 +7,7 @@ using Vantrel.Economy;
 using Vantrel.Gameplay.Multiplayer;
 using Vantrel.Gameplay.Multiplayer.Models;
 using Vantrel.Init;
+using Vantrel.Navigation;
 using Vantrel.Storage;
 
 namespace Glyphora.Journeys;
@@ -23,6 +24,18 @@ internal static class Matches
             LS.Set(SKe.UserName, name);
             PlayerProgress.Set(PPK.MultiplayerPasscode, name);
             prepare?.Invoke(game);
+        });
+
+    /// <summary>Has just unlocked multiplayer, and has no account or passcode yet.</summary>
+    public static PlaytestOptions AtLevel20(string name) =>
+        Players.Returning(game =>
+        {
+            LS.Set(SKe.UserName, name);
+            PlayerProgress.SetLevel(20);
+            LS.AddEvent(GameEvent.ChallengesUnlockedShown);
+
+            // No offer opens by itself over the menu.
+            GamePopupsManager.LastShowed = DateTime.MaxValue;
         });
 
     /// <summary>Plays as Ada on the embedded backend.</summary>
@@ -46,6 +59,15 @@ internal static class Matches
 
     extension(GameDriver game)
     {
+        /// <summary>Goes from the menu through the anonymous account into the lobby.</summary>
+        public void SignUp()
+        {
+            game.Tap("multiplayerButton");
+            game.Tap("anonButton");
+            game.Tap("acceptButton");
+            game.Until<OneVOneView>();
+        }
+
         /// <summary>Starts a search as the lobby does.</summary>
         public void Search(MultiplayerGameType type) => game.OnSearchScreen(search => search.SearchNewGame(type));
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Glyphora.Backend;
 using Glyphora.Playtest;
 using Vantrel;
@@ -25,8 +26,11 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
         server = await BackendServer.Start(new(serverData.Path, Repository.Resources), "http://127.0.0.1:0");
         Matches.StockPool(Database);
 
-        // However slow the other game is to start, no bot takes its seat.
-        Database.Set("config/global", """{"BotRequestWaitTimeOneVOne":"0","BotRequestWaitTimeCOOP":"0"}""");
+        // However slow a game is to start, no bot takes its seat and no offer covers its menu.
+        Database.Set(
+            "config/global",
+            """{"BotRequestWaitTimeOneVOne":"0","BotRequestWaitTimeCOOP":"0","LuckyWheelBufferInMinutes":"2000000000"}"""
+        );
     }
 
     public async ValueTask DisposeAsync()
@@ -88,6 +92,60 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                     }
                 )
             );
+            Assert.Equal(["Ada 1", "Bob 0"], Matches.Leaderboard(database, "OneVOne", "GamesWon"));
+        }
+    }
+
+    public sealed class KilledOpponent : ServedMatchJourneys
+    {
+        [Fact]
+        public async Task The_player_who_is_left_wins_although_behind()
+        {
+            using var bobsData = new TempFolder();
+            var (database, url) = (Database, server.Urls[0].ToString());
+            await Play.Start(
+                Matches.AtLevel20("Bob") with
+                {
+                    Server = new(url),
+                    DataFolder = bobsData.Path,
+                },
+                game =>
+                {
+                    game.SignUp();
+                    LS.AddEvent(GameEvent.MultiplayerFirstGamePlay);
+                }
+            );
+            var program = Path.Combine(AppContext.BaseDirectory, "Glyphora.Playtest");
+            using var bob = Process.Start(
+                new ProcessStartInfo(program, ["--data", bobsData.Path, "--server", url, "-"])
+                {
+                    RedirectStandardInput = true,
+                }
+            )!;
+            try
+            {
+                await bob.StandardInput.WriteAsync(
+                    "tap multiplayerButton\nuntil OneVOneView\ntap playButton\nword STEAM\nwait 300\n"
+                );
+                bob.StandardInput.Close();
+                await Player(
+                    "Ada",
+                    game =>
+                    {
+                        game.Until(() => database.Get("gameQueue/OneVOne3/EN/Bob") is not null);
+                        game.Search(OneVOne);
+                        game.UntilScoreBox("Ada 0 Bob 5");
+                        bob.Kill();
+
+                        Assert.Equal(("Score +1", "+50"), game.Result());
+                    }
+                );
+            }
+            finally
+            {
+                bob.Kill();
+                await bob.WaitForExitAsync(CancellationToken.None);
+            }
             Assert.Equal(["Ada 1", "Bob 0"], Matches.Leaderboard(database, "OneVOne", "GamesWon"));
         }
     }

@@ -8,6 +8,9 @@ public sealed class MultiplayerConnectivityManager : GameplayObject<MultiplayerC
 {
     private const float UsualInterval = 2;
 
+    /// <summary>After this long without a ping the server takes a player out of the match.</summary>
+    private const float LongestSilence = 15;
+
     private float pingInterval = UsualInterval;
     private Dictionary<string, long> latestPings = [];
     private IDisposable? subscription;
@@ -36,16 +39,17 @@ public sealed class MultiplayerConnectivityManager : GameplayObject<MultiplayerC
     private IEnumerator KeepPinging(GameplayPingRepository pingRepository)
     {
         yield return pingRepository.MinPing();
+        var lastAnswer = Clock.Time;
         while (!GameBootstrap.IsLevelFinished)
         {
             var ping = pingRepository.Ping();
-            yield return ping;
+            yield return WaitForTask(ping, LongestSilence);
+            if (ping.IsCompletedSuccessfully)
+                lastAnswer = Clock.Time;
 
-            // The server has given up on this player, whose words would count for nothing from here on.
-            if (
-                ping.Exception?.InnerException is CloudException { Error: CloudError.PermissionDenied }
-                && !GameBootstrap.IsLevelFinished
-            )
+            // Either way the player's words would count for nothing from here on.
+            var isRefused = ping.Exception?.InnerException is CloudException { Error: CloudError.PermissionDenied };
+            if ((isRefused || Clock.Time - lastAnswer > LongestSilence) && !GameBootstrap.IsLevelFinished)
                 ((MultiplayerBroker)gameBroker).Abandon(TextNames.MatchDisconnected);
             yield return Wait.Seconds(pingInterval);
         }
