@@ -132,7 +132,7 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                     "Ada",
                     game =>
                     {
-                        game.Until(() => database.Get("gameQueue/OneVOne3/EN/Bob") is not null);
+                        game.Until(() => database.Get("gameQueue/OneVOne3/EN") is not null);
                         game.Search(OneVOne);
                         game.UntilScoreBox("Ada 0 Bob 5");
                         bob.Kill();
