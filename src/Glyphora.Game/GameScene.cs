@@ -60,6 +60,7 @@ public static class GameScene
             // Challenges
             new ChallengeBroker(),
             // Multiplayer
+            new MultiplayerServer(),
             new MultiplayerBroker(),
         ];
 

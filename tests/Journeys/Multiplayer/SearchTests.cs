@@ -127,6 +127,24 @@ public sealed class SearchTests
             Assert.Equal((next, false), (CurrentMatch.GameId, CurrentMatch.AmIHosting));
         });
 
+    [Fact]
+    public void A_search_started_while_the_lobby_still_reserves_the_passcode_plays_under_that_one() =>
+        Play.Game(
+            Matches.AtLevel20("Ada"),
+            game =>
+            {
+                var line = SlowLine.Install("users");
+                game.SignUp();
+                game.Until(() => line.IsHolding);
+                game.Tap("playButton");
+                game.Wait(1);
+                line.Release();
+
+                game.UntilBoardReady();
+                Assert.Equal("Ada", CurrentMatch.MyPasscode);
+            }
+        );
+
     /// <summary>Holds back the writes below one node, and all that follow the first of them, in their order.</summary>
     private sealed class SlowLine(ICloud cloud, string node) : ICloud, IDatabase
     {

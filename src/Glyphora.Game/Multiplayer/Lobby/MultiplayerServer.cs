@@ -9,10 +9,6 @@ namespace Vantrel.Gameplay.Multiplayer;
 /// </summary>
 public sealed class MultiplayerServer : VantrelSingleton<MultiplayerServer>
 {
-    // How a one-against-one match ended. A loss and a draw, 1 and 2, leave the games won as they are.
-    private const int LeftTheMatch = 0;
-    private const int WonTheMatch = 3;
-
     private static readonly TimeSpan ScoreLifetime = TimeSpan.FromMinutes(5);
     private static DateTime lastUpdated;
     private static Routine? afterMatch;
@@ -55,10 +51,10 @@ public sealed class MultiplayerServer : VantrelSingleton<MultiplayerServer>
         var score = await GetMyScore(false);
         if (type == MultiplayerGameType.OneVOne)
         {
-            score.GamesWon += value switch
+            score.GamesWon += (DuelResult)value switch
             {
-                LeftTheMatch => -1,
-                WonTheMatch => 1,
+                DuelResult.Left => -1,
+                DuelResult.Won => 1,
                 _ => 0,
             };
             score.Rating += ratingChange;

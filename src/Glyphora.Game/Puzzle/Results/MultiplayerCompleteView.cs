@@ -8,11 +8,6 @@ namespace Vantrel.Gameplay;
 /// <summary>The result of a match, with its gold and the choice between a rematch and leaving.</summary>
 public sealed partial class MultiplayerCompleteView : PopupView, ICompleteView
 {
-    // How a duel's end is stored; any other value is a win.
-    private const int Left = 0;
-    private const int Lost = 1;
-    private const int Drawn = 2;
-
     // Without a connection the refusal is never confirmed, and the player must still get out.
     private const float RejectTimeout = 5;
 
@@ -59,11 +54,21 @@ public sealed partial class MultiplayerCompleteView : PopupView, ICompleteView
             return new(TextNames.CompletedText, teamScore, ToHundoOrNotToHundoABTest.MultiplayerCoopAward, Mood.Win);
         }
         var line = TextLocalisation.Text(TextNames.multitext105);
-        return score switch
+        return (DuelResult)score switch
         {
-            Left => new(TextNames.multitext39, $"{line}-1", 0, Mood.Loss),
-            Lost => new(TextNames.multitext39, $"{line}0", ToHundoOrNotToHundoABTest.MultiplayerLoseAward, Mood.Loss),
-            Drawn => new(TextNames.ingame58, $"{line}0", ToHundoOrNotToHundoABTest.MultiplayerDrawAward, Mood.Tie),
+            DuelResult.Left => new(TextNames.multitext39, $"{line}-1", 0, Mood.Loss),
+            DuelResult.Lost => new(
+                TextNames.multitext39,
+                $"{line}0",
+                ToHundoOrNotToHundoABTest.MultiplayerLoseAward,
+                Mood.Loss
+            ),
+            DuelResult.Drawn => new(
+                TextNames.ingame58,
+                $"{line}0",
+                ToHundoOrNotToHundoABTest.MultiplayerDrawAward,
+                Mood.Tie
+            ),
             _ => new(TextNames.multitext38, $"{line}+1", ToHundoOrNotToHundoABTest.MultiplayerWinAward, Mood.Win),
         };
     }
