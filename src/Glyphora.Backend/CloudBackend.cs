@@ -28,7 +28,7 @@ public sealed class CloudBackend : IDisposable
             throw store.Explain(error);
         }
         Accounts = new(store, Gate, random);
-        Files = new(Path.Combine(options.ResourcesFolder, "Storage"));
+        Files = new(Path.Combine(options.BackendFolder, "files"), Path.Combine(options.ResourcesFolder, "Storage"));
         Operator = new(this);
     }
 

@@ -1,4 +1,3 @@
-using ABTest;
 using Vantrel.Connectivity;
 using Vantrel.Gameplay.Multiplayer;
 
@@ -125,6 +124,5 @@ public static class GameScene
             new ProgressIndicator().Hidden(),
             new WarningWindow().Hidden(),
             new ToastMessageGlobal().Hidden(),
-            // Stand-ins
         ];
 }

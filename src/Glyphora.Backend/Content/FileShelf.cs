@@ -1,7 +1,7 @@
 namespace Glyphora.Backend;
 
-/// <summary>The file storage: the files below one folder, read-only.</summary>
-internal sealed class FileShelf(string folder)
+/// <summary>The file storage: the files below some folders, read-only. The first folder that has a file wins.</summary>
+internal sealed class FileShelf(params string[] folders)
 {
     public const int MaxNameLength = 200;
 
@@ -9,9 +9,9 @@ internal sealed class FileShelf(string folder)
     {
         if (name.Length > MaxNameLength || !name.Split('/').All(IsPlainName))
             throw new CloudException(CloudError.Invalid, "That is not the name of a stored file.");
-        var file = new FileInfo(Path.Combine(folder, name));
-        if (!file.Exists)
-            throw new CloudException(CloudError.NotFound, $"There is no stored file {name}.");
+        var file =
+            folders.Select(folder => new FileInfo(Path.Combine(folder, name))).FirstOrDefault(file => file.Exists)
+            ?? throw new CloudException(CloudError.NotFound, $"There is no stored file {name}.");
         if (file.Length > maxBytes)
             throw new CloudException(CloudError.TooLarge, $"{name} is larger than {maxBytes} bytes.");
         return File.ReadAllBytes(file.FullName);

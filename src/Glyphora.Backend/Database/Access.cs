@@ -16,6 +16,9 @@ internal sealed record Access(Caller Caller, string[] Keys, Node Root, Node Valu
     public Seat MySeat => Match.SeatOf(Caller.UserId);
 
     public bool IsMe(string? userId) => userId is not null && userId == Caller.UserId;
+
+    public bool IsMeOrMyInstallation(string? userId) =>
+        IsMe(userId) || (userId is not null && userId == Caller.InstallationUserId);
 }
 
 /// <summary>Who is asking, as far as they have proved it.</summary>

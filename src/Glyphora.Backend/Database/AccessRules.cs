@@ -84,15 +84,15 @@ internal static class AccessRules
     /// elsewhere, such as another backend: the ids of this one are public, and anybody could claim them.
     /// </summary>
     private static bool HasLastingId(Access a) =>
-        Owner(a)
-        || (SignedIn(a) && a.Keys[1] == a.Caller.InstallationUserId)
+        a.IsMeOrMyInstallation(a.Keys[1])
         || (a.Root["recordedUserId"][a.Caller.UserId].Text == a.Keys[1] && !a.Caller.IsUser(a.Keys[1]));
 
     private static bool MarksActionApplied(Access a) =>
         HasLastingId(a) && a.Value.Text is not null && a.Root.At(a.Keys.AsSpan(..^1)).Count > 0;
 
+    // A passcode is often reserved before the player logs in, by the installation's anonymous user.
     private static bool ReservesOrReleasesPasscode(Access a) =>
-        a.IsVacant || (a.Removes && a.IsMe(a.Root[PasscodeOwners][a.Keys[1]].Text));
+        a.IsVacant || (a.Removes && a.IsMeOrMyInstallation(a.Root[PasscodeOwners][a.Keys[1]].Text));
 
     private static bool CountsUpByOne(Access a) => a.Value.Number == (a.Root.At(a.Keys).Number ?? 0) + 1;
 

@@ -37,7 +37,7 @@ internal static class NodeJson
         }
     }
 
-    public static Node From<T>(T record) => ParseTrusted(DatabaseJson.Serialize(record));
+    public static Node From<T>(T record) => ParseTrusted(Json.Serialize(record));
 
     /// <summary>The node as a record; null if it is absent or has another shape.</summary>
     public static T? As<T>(this Node node)
@@ -45,7 +45,7 @@ internal static class NodeJson
     {
         try
         {
-            return node.ToJson() is { } json ? DatabaseJson.Deserialize<T>(json) : null;
+            return Json.Deserialize<T>(node.ToJson());
         }
         catch (JsonException)
         {

@@ -40,7 +40,7 @@ public sealed class DatabaseLocation
     public async Task<bool> Exists() => await database.Read(Path) is not null;
 
     /// <summary>Replaces what is here by a text, number, record or <see cref="DatabaseTime"/>.</summary>
-    public Task Write<T>(T value) => WriteJson(DatabaseJson.Serialize(value));
+    public Task Write<T>(T value) => WriteJson(Json.Serialize(value));
 
     public Task WriteJson(string json) => database.Write(Path, json);
 

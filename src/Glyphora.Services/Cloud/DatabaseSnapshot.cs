@@ -43,5 +43,5 @@ public sealed record DatabaseSnapshot(string Key, string? Json)
 
     /// <summary>The value read as a record, text or number; the type's default when absent.</summary>
     /// <exception cref="JsonException">The value is something else.</exception>
-    public T? As<T>() => Json is null ? default : DatabaseJson.Deserialize<T>(Json);
+    public T? As<T>() => Services.Json.Deserialize<T>(Json);
 }

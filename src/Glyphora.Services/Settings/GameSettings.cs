@@ -12,7 +12,6 @@ public sealed class GameSettings
     public string SupportEmail { get; set; } = "";
 
     public string PackageId { get; set; } = "com.vantrel.glyphora";
-    public string GoogleWebClientId { get; set; } = "";
 
     /// <summary>The seven digits that open the developer view from the main menu.</summary>
     public string DeveloperAccessCode { get; set; } = "5870964";

@@ -12,9 +12,6 @@ public interface IProviderSignIn
     /// <summary>Repeats this installation's last login with the provider, without asking.</summary>
     /// <exception cref="InvalidOperationException">There is no such login.</exception>
     Task<AccountCredential> LogInSilently(SignInProvider provider, string? nonce = null);
-
-    /// <summary>Forgets the last login with the provider.</summary>
-    void LogOut(SignInProvider provider);
 }
 
 public enum SignInProvider

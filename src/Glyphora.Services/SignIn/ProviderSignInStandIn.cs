@@ -29,10 +29,4 @@ internal sealed class ProviderSignInStandIn(StandInOptions options, IAccounts ac
             }
             : throw new InvalidOperationException($"Nobody is logged in with {provider} on this installation.");
     }
-
-    public void LogOut(SignInProvider provider)
-    {
-        if (file.Read() is { } logins && logins.Remove(provider))
-            file.Write(logins);
-    }
 }

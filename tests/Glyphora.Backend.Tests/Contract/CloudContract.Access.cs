@@ -173,6 +173,19 @@ public abstract partial class CloudContract
     }
 
     [Fact]
+    public async Task A_passcode_reserved_before_a_login_can_be_released_after_it()
+    {
+        var ann = await World.SignIn("ann");
+        await ann.Write("users/Fox", """{"DeviceId":"d"}""");
+        var accounts = ann.Cloud.Accounts;
+        await accounts.SignIn((await accounts.CreateAccount("Google", "Ann", "secret words")).Token);
+
+        Assert.Equal(CloudError.PermissionDenied, await (await World.SignIn("bob")).Write("users/Fox", null).Error());
+        await ann.Write("users/Fox", null);
+        Assert.Null(World.Operator.Get("users/Fox"));
+    }
+
+    [Fact]
     public async Task Remote_actions_follow_the_lasting_id_through_a_login()
     {
         var ann = await World.SignIn("ann");

@@ -208,6 +208,16 @@ public abstract partial class CloudContract(bool served) : IAsyncLifetime
     }
 
     [Fact]
+    public async Task An_operators_file_wins_over_the_shipped_one()
+    {
+        var files = (await World.SignIn("ann")).Cloud.Files;
+        var folder = Directory.CreateDirectory(World.Folder["data/backend/files/card-thumb"]);
+        File.WriteAllBytes(Path.Combine(folder.FullName, "1001.jpg"), [9, 9]);
+
+        Assert.Equal([9, 9], await files.Download("card-thumb/1001.jpg", 5));
+    }
+
+    [Fact]
     public async Task Of_many_who_join_one_game_at_once_exactly_one_gets_in()
     {
         await (await World.SignIn("host")).Host("g", Player.Duel);

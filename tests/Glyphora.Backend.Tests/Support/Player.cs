@@ -7,7 +7,7 @@ internal sealed record Player(CloudClient Cloud, string Id, string Name)
     public const int Duel = 1;
     public const int Friends = 2;
 
-    public static string Time { get; } = DatabaseJson.Serialize(DatabaseTime.Placeholder);
+    public static string Time { get; } = Services.Json.Serialize(DatabaseTime.Placeholder);
 
     /// <summary>The player's own corner of the database, where anything may be written.</summary>
     public DatabaseLocation Home => Cloud.Database.At("playerProgress", Id);

@@ -44,13 +44,19 @@ public sealed class ConfigurationTests
             }
         });
 
-    [Fact]
-    public void A_decimal_point_is_read_as_one_on_a_device_with_a_decimal_comma() =>
+    [Theory]
+    [InlineData("1.5", 1.5f)]
+    [InlineData("NaN", 10)]
+    [InlineData("1e99", 10)]
+    public void A_float_is_a_finite_number_with_a_point_also_on_a_device_with_a_decimal_comma(
+        string text,
+        float read
+    ) =>
         Installation.Run(game =>
         {
             CultureInfo.CurrentCulture = new("de-DE");
-            Installation.Configure("global", "RewardedAdWait=1.5");
-            Assert.Equal(1.5f, Config.RewardedAdWait);
+            Installation.Configure("global", $"RewardedAdWait={text}");
+            Assert.Equal(read, Config.RewardedAdWait);
         });
 
     [Fact]

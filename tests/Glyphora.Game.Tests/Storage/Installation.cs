@@ -162,6 +162,4 @@ internal sealed class ScriptedProvider : IProviderSignIn
 
     public Task<AccountCredential> LogInSilently(SignInProvider provider, string? nonce = null) =>
         Task.FromResult(Answer() ?? throw new InvalidOperationException("Nobody is logged in."));
-
-    public void LogOut(SignInProvider provider) => Answer = () => null;
 }

@@ -23,9 +23,6 @@ public sealed class SignInTests
             file => Assert.DoesNotContain(Desk.Token, File.ReadAllText(file))
         );
         await Assert.ThrowsAsync<InvalidOperationException>(() => signIn.LogInSilently(SignInProvider.Apple));
-
-        signIn.LogOut(SignInProvider.Google);
-        await Assert.ThrowsAsync<InvalidOperationException>(() => signIn.LogInSilently(SignInProvider.Google));
     }
 
     [Fact]

@@ -1,7 +1,9 @@
 using System.Text;
 using Glyphora.Backend;
+using Glyphora.Engine;
 using Glyphora.Playtest;
 using Vantrel;
+using Vantrel.Init;
 using Vantrel.Storage;
 
 namespace Glyphora.Journeys;
@@ -20,7 +22,7 @@ public sealed class AccountJourneys
             new(serverData.Path, Repository.Resources),
             "http://127.0.0.1:0"
         );
-        var online = Returning.Player with { Server = new(server.Urls[0].ToString()) };
+        var online = Players.Returning() with { Server = new(server.Urls[0].ToString()) };
 
         var token = Play.Game(
             online with
@@ -29,18 +31,15 @@ public sealed class AccountJourneys
             },
             game =>
             {
-                game.OpenAccountPopup();
+                OpenAccountPopup(game);
                 SignIn(game, "createButton");
                 Rename(game, "Lovelace");
                 game.Tap("closeButton");
-                game.UntilGone("RegisterPopupView");
-                Returning.Navigation.ToGameplayScreen();
                 PlayerProgress.SetGold(7000);
-                game.Solve();
-                game.Until(() => LSh.CurrentLevel == 2);
+                game.Play(1);
 
                 // Opening the next level is what uploads the last one's results.
-                Returning.Navigation.ToGameplayScreen();
+                game.ReachBoard();
                 var copy = $"playerProgress/{Platform.Accounts.RequireUserId()}";
                 game.Until(() => server.Backend.Operator.Get($"{copy}/EN_level_number") == "\"2\"");
                 game.Until(() => server.Backend.Operator.Get($"{copy}/gold") is ['"', '7', ..]);
@@ -54,10 +53,10 @@ public sealed class AccountJourneys
             },
             game =>
             {
-                game.OpenAccountPopup();
+                OpenAccountPopup(game);
                 SignIn(game, "signInButton");
                 Assert.Equal(["Lovelace"], game.Texts("usernameText"));
-                Assert.Equal(2, LSh.CurrentLevel);
+                Assert.Equal(["LEVEL 2"], game.Texts("playButton"));
                 // The level's own reward may or may not have landed before the upload.
                 Assert.InRange(PlayerProgress.CurrentGoldAmount(), 7000, 7100);
                 return Platform.KeyStore.Unprotect(StoredLogin.Read()!.SocialId)!;
@@ -74,17 +73,10 @@ public sealed class AccountJourneys
     [Fact]
     public void A_damaged_login_record_keeps_nobody_from_playing_or_from_signing_in_again() =>
         Play.Game(
-            new()
-            {
-                Prepare = _ =>
-                {
-                    LS.AddEvent(GameEvent.LanguageSelected);
-                    PlayerProgress.SetLoginInfo("{oops");
-                },
-            },
+            Players.Returning(_ => PlayerProgress.SetLoginInfo("{oops")),
             game =>
             {
-                game.OpenAccountPopup();
+                OpenAccountPopup(game);
                 Assert.Equal("{oops", PlayerProgress.GetLoginInfo());
                 SignIn(game, "createButton");
             }
@@ -93,14 +85,7 @@ public sealed class AccountJourneys
     [Fact]
     public void A_Facebook_player_of_an_earlier_version_is_asked_to_log_in_once_more() =>
         Play.Game(
-            new()
-            {
-                Prepare = _ =>
-                {
-                    LS.AddEvent(GameEvent.LanguageSelected);
-                    PlayerProgress.SetSocialId("1234567");
-                },
-            },
+            Players.Returning(_ => PlayerProgress.SetSocialId("1234567")),
             game =>
             {
                 game.Run($"tap nameField\ntype ada\ntap passwordField\ntype {Password}\ntap createButton");
@@ -113,10 +98,12 @@ public sealed class AccountJourneys
     [Fact]
     public void A_cancelled_login_warns_and_a_guest_is_led_on_to_multiplayer() =>
         Play.Game(
-            Returning.Player,
+            Players.Returning(game => game.Preferences.SetInt("EN_level_number", 20)),
             game =>
             {
-                game.OpenAccountPopup(onTheWayToMultiplayer: true);
+                game.Tap("multiplayerButton");
+                game.Until("WarningWindow");
+                game.UntilGone("WarningWindow");
                 game.Tap("fbConnectButton");
                 game.Until("AccountDialog");
                 game.Tap("closeButton");
@@ -136,10 +123,10 @@ public sealed class AccountJourneys
     [Fact]
     public void A_new_name_trades_the_old_passcode_for_a_new_one() =>
         Play.Game(
-            Returning.Player,
+            Players.Returning(),
             game =>
             {
-                game.OpenAccountPopup();
+                OpenAccountPopup(game);
                 Rename(game, "Red Fox");
                 Assert.NotNull(game.Database.Get("users/RedFox"));
 
@@ -158,10 +145,10 @@ public sealed class AccountJourneys
     [Fact]
     public void A_name_chosen_after_the_first_upload_reaches_the_cloud_copy() =>
         Play.Game(
-            Returning.Player,
+            Players.Returning(),
             game =>
             {
-                game.OpenAccountPopup();
+                OpenAccountPopup(game);
                 SignIn(game, "createButton");
                 foreach (var name in new[] { "Ada", "Lovelace" })
                 {
@@ -175,6 +162,47 @@ public sealed class AccountJourneys
                 }
             }
         );
+
+    [Fact]
+    public void A_rename_is_seen_through_although_its_popup_is_closed_meanwhile() =>
+        Play.Game(
+            Players.Returning(),
+            game =>
+            {
+                OpenAccountPopup(game);
+                game.Run("tap editUserNameButton\ntype Grace");
+                game.Press(Key.Enter);
+                game.Until("ProgressIndicator");
+                GameBootstrap.GetNavigation().CloseAllPopups();
+
+                game.UntilGone("ProgressIndicator", seconds: 5);
+                Assert.NotNull(game.Database.Get("users/Grace"));
+            }
+        );
+
+    [Fact]
+    public void A_restore_that_comes_late_moves_the_board_on_to_the_restored_level() =>
+        Play.Game(
+            Players.Returning(),
+            game =>
+            {
+                OpenAccountPopup(game);
+                SignIn(game, "createButton");
+                game.Database.Set($"playerProgress/{Platform.Accounts.RequireUserId()}/EN_level_number", "\"7\"");
+                game.Online = false;
+                var restore = PlayerProgressSync.Revert();
+                game.Until(() => restore.IsFaulted);
+                game.Online = true;
+
+                game.Tap("closeButton");
+                game.Tap("playButton");
+                game.Until(() => GameBootstrap.LevelInformation is { LevelId: 7 }, seconds: 5);
+                game.Play(1);
+                Assert.Equal(8, LSh.CurrentLevel);
+            }
+        );
+
+    private static void OpenAccountPopup(GameDriver game) => game.Run("tap settingsButton\ntap loginButton");
 
     private static void SignIn(GameDriver game, string button)
     {

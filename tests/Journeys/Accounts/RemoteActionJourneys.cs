@@ -11,7 +11,7 @@ public sealed class RemoteActionJourneys
     [Fact]
     public void Each_action_is_stored_marked_and_announced_once() =>
         Play.Game(
-            Returning.Player,
+            Players.Returning(),
             game =>
             {
                 var actions = Grant(
@@ -45,17 +45,36 @@ public sealed class RemoteActionJourneys
         );
 
     [Fact]
+    public void Granted_gold_is_already_stored_while_the_counter_announces_it() =>
+        Play.Game(
+            Players.Returning(),
+            game =>
+            {
+                Grant(game, """{"gift": {"action": "Gold", "value": 70}}""");
+                var total = PlayerProgress.CurrentGoldAmount() + 70;
+                game.Run("tap settingsButton\ntap restorePurchaseButton");
+
+                game.Until("\"+70\"", seconds: 5);
+                Assert.Equal(total, PlayerProgress.CurrentGoldAmount());
+                game.Until($"\"{total}\"", seconds: 5);
+            }
+        );
+
+    [Fact]
     public void An_action_whose_mark_was_lost_is_not_granted_again_after_a_restart()
     {
         using var data = new TempFolder();
-        var options = Returning.Player with { DataFolder = data.Path };
+        var options = Players.Returning() with { DataFolder = data.Path };
         var gold = Play.Game(
             options,
             game =>
             {
-                var actions = Grant(game, """{"gift": {"action": "Gold", "value": 500}}""");
+                var actions = Grant(
+                    game,
+                    """{"a": {"action": "ToLevel", "value": 2}, "gift": {"action": "Gold", "value": 500}}"""
+                );
                 var before = PlayerProgress.CurrentGoldAmount();
-                PlayerProgress.GoldListener += () => game.Online = false;
+                PlayerProgress.OnLevelChanged += _ => game.Online = false;
                 Check(game);
                 Assert.Null(game.Database.Get($"{actions}/gift/applied"));
                 return before;
@@ -76,7 +95,7 @@ public sealed class RemoteActionJourneys
     [Fact]
     public void The_server_time_is_read_at_start_and_again_once_it_is_old() =>
         Play.Game(
-            Returning.Player,
+            Players.Returning(),
             game =>
             {
                 var service = game.Until<ServerTimeService>();
@@ -104,7 +123,9 @@ public sealed class RemoteActionJourneys
     /// <summary>Asks twice, as an impatient player would, and gives the toasts that follow.</summary>
     private static List<string> Check(GameDriver game)
     {
-        RemoteActionsService.Instance.CheckRemote();
+        if (!game.IsShown("SettingsPopupView"))
+            game.Tap("settingsButton");
+        game.Tap("restorePurchaseButton");
         RemoteActionsService.Instance.CheckRemote();
         var toasts = new List<string>();
         for (var tick = 0; tick < 30; tick++)

@@ -85,8 +85,8 @@ public sealed class LanguageJourneys
             Players.Returning(),
             game =>
             {
-                game.Until("MainMenuView");
-                GameBootstrap.GetNavigation().ToScreen<LanguagePopupView>();
+                game.Tap("settingsButton");
+                game.Tap("languageButton");
                 game.Wait(1);
                 Assert.Equal(["English"], game.Texts("title"));
 
@@ -96,7 +96,7 @@ public sealed class LanguageJourneys
 
                 Assert.Equal(language, LSh.Language);
                 Assert.Equal(confirmWord, TextLocalisation.Text(TextNames.ConfirmText));
-                Assert.True(game.IsShown("MainMenuView"));
+                Assert.Equal([LanguageUtil.GetNativeLanguageName(language)], game.Texts("languageButton"));
             }
         );
 }

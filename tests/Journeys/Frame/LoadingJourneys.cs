@@ -14,7 +14,8 @@ public sealed class LoadingJourneys
             Players.Returning(game => game.Preferences.SetString("login_info", "{oops")),
             game =>
             {
-                game.Until("MainMenuView", seconds: 5);
+                game.Tap("playButton", seconds: 5);
+                game.Play(1);
                 Assert.True(GameBootstrap.IsFirebaseReady());
                 Assert.Equal("{oops", game.Preferences.GetString("login_info"));
             }

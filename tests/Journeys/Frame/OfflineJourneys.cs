@@ -54,8 +54,7 @@ public sealed class OfflineJourneys
 
     private static void GoOffline(GameDriver game)
     {
-        game.Until("MainMenuView");
-        game.Wait(1);
+        game.ReachBoard();
         game.Online = false;
     }
 }

@@ -77,9 +77,9 @@ internal static class Matches
             game.Until(GameBootstrap.IsFirebaseReady);
             MainThread.Post(() =>
             {
-                Returning.Navigation.CloseAllPopups();
-                Returning.Navigation.ToScreen<MultiPlayerGameSearch>();
-                start(Returning.Navigation.Get<MultiPlayerGameSearch>());
+                GameBootstrap.GetNavigation().CloseAllPopups();
+                GameBootstrap.GetNavigation().ToScreen<MultiPlayerGameSearch>();
+                start(GameBootstrap.GetNavigation().Get<MultiPlayerGameSearch>());
             });
             game.Frame();
         }

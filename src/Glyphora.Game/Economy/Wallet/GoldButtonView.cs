@@ -37,19 +37,10 @@ public sealed partial class GoldButtonView : VantrelGameObject
     }
 
     /// <summary>Shows "+n" on the counter, and adds it to the balance 3.5 seconds from now.</summary>
-    public void InsertedGoldAnimation(int goldAmount)
-    {
-        currentPlusAnim?.Kill(complete: true);
-        currentPlusAnim = Tween
-            .Sequence()
-            .Append(text.Node.FadeTo(0, FadeSeconds))
-            .AppendCallback(() => (text.Text, text.Color) = ($"+{goldAmount}", Palette.Gold))
-            .Append(text.Node.FadeTo(1, FadeSeconds))
-            .AppendInterval(HoldSeconds)
-            .Append(text.Node.FadeTo(0, FadeSeconds))
-            .AppendCallback(() => Credit(goldAmount))
-            .Append(text.Node.FadeTo(1, FadeSeconds));
-    }
+    public void InsertedGoldAnimation(int goldAmount) => ShowPlus(goldAmount, owed: goldAmount);
+
+    /// <summary>The same animation, for gold that is in the balance already.</summary>
+    public void CreditedGoldAnimation(int goldAmount) => ShowPlus(goldAmount, owed: 0);
 
     protected override void OnCreated() => PlayerProgress.GoldListener += UpdateGoldAmount;
 
@@ -71,6 +62,20 @@ public sealed partial class GoldButtonView : VantrelGameObject
         if (goldInFlight != 0)
             Credit(goldInFlight);
         goldInFlight = 0;
+    }
+
+    private void ShowPlus(int goldAmount, int owed)
+    {
+        currentPlusAnim?.Kill(complete: true);
+        currentPlusAnim = Tween
+            .Sequence()
+            .Append(text.Node.FadeTo(0, FadeSeconds))
+            .AppendCallback(() => (text.Text, text.Color) = ($"+{goldAmount}", Palette.Gold))
+            .Append(text.Node.FadeTo(1, FadeSeconds))
+            .AppendInterval(HoldSeconds)
+            .Append(text.Node.FadeTo(0, FadeSeconds))
+            .AppendCallback(() => Credit(owed))
+            .Append(text.Node.FadeTo(1, FadeSeconds));
     }
 
     private void Credit(int goldAmount)

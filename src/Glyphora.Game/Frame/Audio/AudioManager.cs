@@ -13,14 +13,16 @@ public sealed class AudioManager : VantrelSingleton<AudioManager>
 
     public void Initialize()
     {
-        IsMusicEnabled = App.Preferences.GetInt(MusicKey, 1) == 1;
-        IsSoundEnabled = App.Preferences.GetInt(SoundKey, 1) == 1;
+        IsMusicEnabled = PlayerProgress.HasEnabledMusic();
+        IsSoundEnabled = PlayerProgress.HasEnabledSounds();
     }
+
+    public AudioItem GetAudioItem(AudioId id) => new(id, Assets.Sound($"Audio/{id}"));
 
     /// <summary>An id without a clip is silent.</summary>
     public void PlaySound(AudioId id)
     {
-        if (IsSoundEnabled && Assets.Sound($"Audio/{id}") is { } clip)
-            App.Mixer.Play(clip);
+        if (id != AudioId.None && IsSoundEnabled && GetAudioItem(id) is { Clip: { } clip } item)
+            App.Mixer.Play(clip, item.VolumeScale);
     }
 }

@@ -63,11 +63,12 @@ public static class RemoteConfig
     {
         var text = (IsLanguageChosen ? Find(LSh.Language.ToString(), key) : null) ?? Find(Global, key);
         // Invariant first: where the comma is the decimal sign, "1.5" would read as 15.
-        return
-            T.TryParse(text, CultureInfo.InvariantCulture, out var value)
-            || T.TryParse(text, CultureInfo.CurrentCulture, out value)
-            ? value
-            : defaultValue;
+        if (
+            !T.TryParse(text, CultureInfo.InvariantCulture, out var value)
+            && !T.TryParse(text, CultureInfo.CurrentCulture, out value)
+        )
+            return defaultValue;
+        return value is float number && !float.IsFinite(number) ? defaultValue : value;
     }
 
     /// <summary>Makes sure that the installation has its random id.</summary>

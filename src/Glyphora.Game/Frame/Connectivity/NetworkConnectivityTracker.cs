@@ -1,5 +1,3 @@
-using ABTest;
-
 namespace Vantrel.Connectivity;
 
 /// <summary>
@@ -105,6 +103,6 @@ public sealed class NetworkConnectivityTracker : VantrelSingleton<NetworkConnect
             return;
         Tracking.TrackOfflineBan(true);
         Navigation.CloseAllPopups();
-        Navigation.ToScreen<RequireInternetConnectionView>(true);
+        Navigation.ToScreen<RequireInternetConnectionView>();
     }
 }

@@ -1,5 +1,3 @@
-using ABTest;
-
 namespace Vantrel.Connectivity;
 
 /// <summary>Blocks the game once the offline allowance is used up, and lifts itself when the connection is back.</summary>

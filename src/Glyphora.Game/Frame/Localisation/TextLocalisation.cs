@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vantrel;
 
 /// <summary>Looks up the game's texts in the player's language.</summary>
@@ -40,7 +42,7 @@ public static class TextLocalisation
             ? Text(TextNames.multitext65 + month - 1)
             : throw new KeyNotFoundException($"There is no month {month}.");
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(bytes))]
+    [MemberNotNull(nameof(bytes))]
     public static void SetLanguage(Language lang)
     {
         bytes = GetBytesForLanguage(lang);

@@ -1,4 +1,3 @@
-using ABTest;
 using Vantrel.Init.Initializators;
 
 namespace Vantrel.Init;
@@ -103,9 +102,7 @@ public sealed class GameLoader : VantrelGameObject
 
     private static void UpdateFrameRate() =>
         App.TargetFrameRate =
-            AB.IsOn<FrameRate>() && !Platform.Settings.IsEditor
-                ? Math.Min(Screen.RefreshRate, HighestFrameRate)
-                : PlatformFrameRate;
+            AB.IsOn<FrameRate>() && !App.IsEditor ? Math.Min(Screen.RefreshRate, HighestFrameRate) : PlatformFrameRate;
 
     private static void OnLowMemory()
     {

@@ -50,7 +50,7 @@ public sealed class UMPConsentTask
         }
 
         Log.Info("Start didomi");
-        if (Platform.Settings.IsEditor)
+        if (App.IsEditor)
         {
             shouldContinue = true;
             return;

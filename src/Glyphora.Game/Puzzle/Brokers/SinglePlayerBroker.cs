@@ -8,6 +8,7 @@ public sealed class SinglePlayerBroker : SoloBroker
     private const float PauseBeforeEnding = 1.2f;
     private const float PausePerDiagonal = 0.03f;
     private const float PauseForGold = 3.2f;
+    private const int LargestRecordedWheel = 7;
 
     /// <summary>The puzzle loaded last; the size of its wheel sets the level's reward.</summary>
     public static CrosswordPuzzle? LastPuzzle { get; set; }
@@ -19,6 +20,8 @@ public sealed class SinglePlayerBroker : SoloBroker
     {
         Begin(LSh.CurrentLevel, CrosswordPuzzleRepository.LoadLevel(LSh.CurrentLevel));
         LastPuzzle = Puzzle;
+        if (Puzzle.Letters.Length is <= LargestRecordedWheel and var letters && letters > LS.Get(SKe.MaxWheelLetter))
+            LS.Set(SKe.MaxWheelLetter, letters);
     }
 
     public override void SolveWord(string word)

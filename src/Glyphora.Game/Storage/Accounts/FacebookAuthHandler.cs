@@ -30,6 +30,12 @@ public sealed class FacebookAuthHandler() : ProviderAuthHandler(AuthType.Faceboo
 
     private static bool HasLegacyLogin() => !PlayerProgress.IsRegisteredUser() && PlayerProgress.HasSocialId();
 
+    private static async Task RestoreAndShow()
+    {
+        await PlayerProgressSync.Revert();
+        RestoredProgress.Show();
+    }
+
     private IEnumerator RenewLegacyLogin()
     {
         yield return WaitForFirebase();
@@ -42,11 +48,11 @@ public sealed class FacebookAuthHandler() : ProviderAuthHandler(AuthType.Faceboo
         if (result.IsSuccess)
         {
             StoredLogin.Write(result);
-            _ = PlayerProgressSync.Revert();
+            RestoreAndShow().Forget();
             if (!MultiplayerPasscodeUtils.HasPasscode)
             {
                 LS.Set(SKe.UserName, UserNames.CleanOrDefault(Platform.Accounts.CurrentUser?.DisplayName));
-                _ = MultiplayerPasscodeUtils.GeneratePasscode();
+                MultiplayerPasscodeUtils.GeneratePasscode().Forget();
             }
         }
         Navigation.HideProgressBar();

@@ -9,6 +9,9 @@ public sealed partial class RegisterPopupView : PopupView
     /// <summary>The popup was opened on the way to multiplayer, and leads on to it once the player is registered.</summary>
     public bool ToMultiplayerGame { get; set; }
 
+    /// <summary>Runs what must come to its end, and take the progress indicator away, even if this popup closes.</summary>
+    private static AuthManager Manager => Scene.Find<AuthManager>()!;
+
     public void OnClose() => Dismiss();
 
     /// <summary>A routine for the caller to run on its own object; it works whether or not this popup is shown.</summary>
@@ -16,14 +19,13 @@ public sealed partial class RegisterPopupView : PopupView
     {
         var name = UserNames.Clean(username);
         if (name != "" && name != LSh.UserName)
-            yield return Rename(name);
+            yield return Manager.Run(Rename(name));
         ShowEditor(false);
         Finish();
     }
 
     protected override void OnCreated()
     {
-        base.OnCreated();
         closeButton.Clicked += OnClose;
         fbConnectButton.Clicked += () => LogIn(AuthType.Facebook);
         googleConnectButton.Clicked += () => LogIn(AuthType.Google);
@@ -55,15 +57,14 @@ public sealed partial class RegisterPopupView : PopupView
     {
         Tracking.TrackMultiplayerStep(MultiplayerStep.LoginButtonClicked);
         Navigation.ShowProgressBar();
-        Scene.Find<AuthManager>()!.Register(loginType, OnLoginResult);
+        Manager.Register(loginType, OnLoginResult);
     }
 
     private void OnLoginResult(AuthResult result)
     {
         Tracking.TrackMultiplayerStep(result.IsSuccess ? MultiplayerStep.LoggedSuccess : MultiplayerStep.LoginFail);
-        // Run on the manager: the user has changed, so the restore must happen even if this popup is gone by now.
         if (result.IsSuccess)
-            Scene.Find<AuthManager>()!.Run(CompleteLogin(result));
+            Manager.Run(CompleteLogin(result));
         else
             Warn(TextLocalisation.Text(TextNames.multitext53));
     }
@@ -73,8 +74,7 @@ public sealed partial class RegisterPopupView : PopupView
         yield return Wait.NextFrame;
         StoredLogin.Write(result);
         yield return WaitAndLogFailure(PlayerProgressSync.Revert());
-        PlayerProgress.UpdateGoldAmount();
-        Scene.Find<MainMenuView>()?.Draw();
+        RestoredProgress.Show();
 
         if (!MultiplayerPasscodeUtils.HasPasscode)
         {
@@ -99,6 +99,7 @@ public sealed partial class RegisterPopupView : PopupView
         Navigation.ShowProgressBar();
         yield return WaitForTask(MultiplayerPasscodeUtils.RemoveOldUser());
         yield return WaitAndLogFailure(MultiplayerPasscodeUtils.GeneratePasscode());
+        Refresh();
         if (name.Equals(UserNames.Default, StringComparison.OrdinalIgnoreCase))
             Warn(TextLocalisation.Text(TextNames.multitext127));
         Navigation.HideProgressBar();
@@ -124,7 +125,7 @@ public sealed partial class RegisterPopupView : PopupView
         if (!ToMultiplayerGame || !PlayerProgress.IsRegisteredUser())
             yield break;
         ToMultiplayerGame = false;
-        CloseAllPopups();
+        Navigation.CloseAllPopups();
         if (PlayerProgress.HasEvent(GameEvent.MultiplayerUnlockedShown))
             Navigation.ToScreen<MultiPlayerPopupView>();
         else

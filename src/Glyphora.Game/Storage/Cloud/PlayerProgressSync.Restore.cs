@@ -34,8 +34,7 @@ public static partial class PlayerProgressSync
             Log.Warning($"The progress has still not been restored: {error.Message}");
             return;
         }
-        PlayerProgress.UpdateGoldAmount();
-        PlayerProgress.PowerUpAmountListener?.Invoke();
+        RestoredProgress.Show();
     }
 
     private static async Task Restore()

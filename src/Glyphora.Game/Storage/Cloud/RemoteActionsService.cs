@@ -28,16 +28,16 @@ public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService
     {
         checking = true;
         Navigation.ShowProgressBar();
-        yield return WaitForTask(RecordedUserIdRepository.Update(currentUserId, PlayerProgress.UserId), 0);
+        yield return WaitForTask(RecordedUserIdRepository.Update(currentUserId, PlayerProgress.UserId));
         yield return Wait.Seconds(0.5f);
         var read = RemoteActionsRepository.Read(PlayerProgress.UserId);
-        yield return WaitForTask(read, 0);
+        yield return WaitForTask(read);
 
         var messages = new List<string>();
         if (read.GetAwaiter().GetResult() is { } actions)
         {
             foreach (var action in actions.Where(action => !action.Applied && Effects.ContainsKey(action.Action)))
-                yield return WaitForTask(ApplyAndMark(action, messages), 0);
+                yield return WaitForTask(ApplyAndMark(action, messages));
             yield return Wait.Seconds(0.5f);
         }
         Navigation.HideProgressBar();
@@ -45,7 +45,7 @@ public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService
 
         foreach (var message in messages)
         {
-            ToastMessageGlobal.Show(message, ToastSeconds, null);
+            ToastMessageGlobal.Show(message, ToastSeconds);
             yield return Wait.Seconds(SecondsBetweenToasts);
         }
     }
@@ -88,9 +88,12 @@ public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService
         return "All advertisements have been removed";
     }
 
-    // Not through the gold counter's animation: that stores the gold seconds later, when the action is long marked.
-    private static string? AddGold(int amount) =>
-        amount > 0 && PlayerProgress.UpdateGold(amount, "RemoteAction", update: true)
-            ? $"{amount} gems added to your wallet"
-            : null;
+    // Stored before the counter shows it: the action is marked at once, and a crash must not cost the player the gold.
+    private static string? AddGold(int amount)
+    {
+        if (amount <= 0 || !PlayerProgress.UpdateGold(amount, "RemoteAction", update: false))
+            return null;
+        Scene.Find<GoldButtonView>()?.CreditedGoldAnimation(amount);
+        return $"{amount} gems added to your wallet";
+    }
 }

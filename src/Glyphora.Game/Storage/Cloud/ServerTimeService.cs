@@ -34,7 +34,7 @@ public sealed class ServerTimeService : VantrelSingleton<ServerTimeService>
     private IEnumerator RefreshWhenReady()
     {
         yield return WaitForFirebase();
-        yield return WaitForTask(Refresh(), 0);
+        yield return WaitForTask(Refresh());
     }
 
     private async Task Refresh()

@@ -3,7 +3,6 @@ namespace Vantrel.Storage;
 // Who the player is, and since when.
 public static partial class PlayerProgress
 {
-    private const int CurrentVersion = CurrentBuildNumber.Code;
     private const string FirstRunKey = "application_first_run";
     private const string LoginInfoKey = "login_info";
     private const string SocialIdKey = "facebook_id";
@@ -34,7 +33,7 @@ public static partial class PlayerProgress
             return false;
         SetLoginInfo(null);
         MarkDate(FirstRunKey);
-        SetOnce(PPK.InstallationVersion, CurrentVersion);
+        SetOnce(PPK.InstallationVersion, CurrentBuildNumber.Code);
         return true;
     }
 

@@ -4,18 +4,16 @@ namespace Vantrel.Storage;
 public static partial class PlayerProgress
 {
     private const string NotificationsKey = "notification_toggle";
-    private const string MusicKey = "MusicKey";
-    private const string SoundKey = "SoundKey";
 
     public static bool HasEnabledNotifications() => Get(NotificationsKey, true);
 
     public static void EnableNotifications(bool enabled) => Set(NotificationsKey, enabled);
 
-    public static bool HasEnabledMusic() => Get(MusicKey, true);
+    public static bool HasEnabledMusic() => Get(AudioManager.MusicKey, true);
 
-    public static void EnableMusic(bool enabled) => Set(MusicKey, enabled);
+    public static void EnableMusic(bool enabled) => Set(AudioManager.MusicKey, enabled);
 
-    public static bool HasEnabledSounds() => Get(SoundKey, true);
+    public static bool HasEnabledSounds() => Get(AudioManager.SoundKey, true);
 
-    public static void EnableSound(bool enabled) => Set(SoundKey, enabled);
+    public static void EnableSound(bool enabled) => Set(AudioManager.SoundKey, enabled);
 }

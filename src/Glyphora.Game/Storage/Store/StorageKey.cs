@@ -12,6 +12,9 @@ public class StorageKey<T>
     public bool IsLevelSensitive { get; init; }
     public bool SaveRemote { get; init; }
 
+    public Type Type => typeof(T);
+    public object? DefaultValueAsObject => DefaultValue;
+
     /// <summary>The preference key for the current language and level.</summary>
     public string Key => KeyByLanguage(AS.Language);
 
