@@ -28,7 +28,7 @@ public class Toggle : Control
 
     public void SetWithoutNotify(bool on) => Switch(on, notify: false);
 
-    protected internal override void OnClick(Vector2 point) => IsOn = !IsOn || Group is not null;
+    protected internal override void OnClick(Vector2 point) => IsOn = !IsOn || Group is { AllowSwitchOff: false };
 
     private void Switch(bool on, bool notify)
     {

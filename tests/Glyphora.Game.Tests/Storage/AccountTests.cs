@@ -4,6 +4,14 @@ namespace Glyphora.Game.Tests;
 
 public sealed class AccountTests
 {
+    [Fact]
+    public void A_nonce_is_fresh_and_travels_as_its_hash()
+    {
+        Assert.Matches("^[0-9A-VX-Za-z._-]{32}$", AppleAuthHandler.CreateNonce());
+        Assert.NotEqual(AppleAuthHandler.CreateNonce(), AppleAuthHandler.CreateNonce());
+        Assert.StartsWith("ba7816bf8f01cfea", AppleAuthHandler.HashNonce("abc"));
+    }
+
     [Theory]
     [InlineData("Facebook")]
     [InlineData("Google")]

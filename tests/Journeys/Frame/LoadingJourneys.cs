@@ -37,6 +37,27 @@ public sealed class LoadingJourneys
         );
 
     [Fact]
+    public void A_server_address_that_leads_nowhere_still_lets_the_player_in() =>
+        Play.Game(
+            Players.Returning() with
+            {
+                Server = new("http://127.0.0.1:1"),
+            },
+            game =>
+            {
+                game.ReachBoard();
+                game.Solve();
+                Assert.Equal(2, LSh.CurrentLevel);
+            }
+        );
+
+    [Fact]
+    public void The_scene_holds_each_service_once() =>
+        Play.Game(game =>
+            Assert.Distinct(game.Until("Services").Children.Select(service => service.Components.First().GetType()))
+        );
+
+    [Fact]
     public void A_failed_dependency_check_loads_nothing_and_says_why() =>
         Play.Game(
             Players.Returning(_ =>

@@ -1,5 +1,8 @@
 using Glyphora.Playtest;
 using Vantrel.Connectivity;
+using Vantrel.Gameplay;
+using Vantrel.Init;
+using Vantrel.Storage;
 
 namespace Glyphora.Journeys.Frame;
 
@@ -14,7 +17,11 @@ public sealed class OfflineJourneys
             game =>
             {
                 GoOffline(game);
+                var hints = PlayerProgress.PowerUpAmount(PowerUpType.TargetedHint);
+                game.Tap("targetedHintButton");
+                Assert.True(GameBootstrap.IsPowerUpMode);
                 game.Until(OfflineScreen, seconds: 75);
+                Assert.Equal(hints, PlayerProgress.PowerUpAmount(PowerUpType.TargetedHint));
                 game.Tap("closeButton");
                 game.Wait(3);
                 Assert.True(game.IsShown(OfflineScreen));
@@ -50,6 +57,7 @@ public sealed class OfflineJourneys
         {
             game.Preferences.SetInt("allowed_offline_time", 30);
             game.Preferences.SetInt("no_ads", noAds);
+            game.Preferences.SetInt("EN_level_number", 6);
         });
 
     private static void GoOffline(GameDriver game)

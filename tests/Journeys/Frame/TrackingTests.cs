@@ -1,3 +1,5 @@
+using Glyphora.Journeys.Challenges;
+using Glyphora.Journeys.Economy;
 using Glyphora.Levels;
 using Glyphora.Playtest;
 using Vantrel;
@@ -7,10 +9,49 @@ using Vantrel.Storage;
 
 namespace Glyphora.Journeys.Frame;
 
-/// <summary>The level events, raised by hand about a real level while the game stands on its menu.</summary>
+/// <summary>The events that the game sends, for what the player does or raised by hand about a real level.</summary>
 public sealed class TrackingTests
 {
     private static List<(string Name, Dictionary<string, object?> Data)> Events => Recorder.Current.Events;
+
+    [Fact]
+    public void A_challenge_game_is_reported_with_the_state_of_its_challenge() =>
+        Play.Game(
+            Challenger.AtLevelTen(_ => Recorder.Install()),
+            game =>
+            {
+                game.OpenList();
+                game.Enter(Challenger.Morning);
+                game.Solve();
+
+                var start = Events.Single(sent => sent.Name == "gameStartChallenge").Data;
+                var end = Events.Single(sent => sent.Name == "puzzleCompletedChallenge").Data;
+                Assert.Equal(start["hash"], end["hash"]);
+                Assert.Equal<object?>(
+                    [Challenger.Morning, true, 0, 0],
+                    [start["spawnRuleId"], start["isGoldChallenge"], start["winCount"], start["loseCount"]]
+                );
+            }
+        );
+
+    [Fact]
+    public void A_purchase_is_reported_from_its_click_to_its_grant() =>
+        Play.Game(
+            Players.Returning(_ => Recorder.Install()),
+            game =>
+            {
+                game.Until("MainMenuView");
+                Events.Clear();
+                game.Tap("shopButton");
+                game.Buy("gold1");
+                game.Wait(3);
+
+                Assert.Equal(
+                    ["gold1Purchase", "purchaseCompleted", "purchaseInitiated", "successfulInAppPurchase", "viewShop"],
+                    Events.Select(sent => sent.Name).Order(StringComparer.Ordinal)
+                );
+            }
+        );
 
     [Theory]
     [InlineData(7, 6, GameMode.SinglePlayer, "puzzleCompleted")]

@@ -102,6 +102,8 @@ public sealed class NetworkConnectivityTracker : VantrelSingleton<NetworkConnect
         if (Scene.Find<RequireInternetConnectionView>() is not null)
             return;
         Tracking.TrackOfflineBan(true);
+        // A hint that is armed has been paid for, and the board is about to go.
+        GameBootstrap.SwitchedOffPowerUpMode();
         Navigation.CloseAllPopups();
         Navigation.ToScreen<RequireInternetConnectionView>();
     }

@@ -6,6 +6,7 @@ namespace Vantrel;
 /// </summary>
 public sealed partial class LanguagePopupView : PopupView
 {
+    private readonly Dictionary<Language, LanguageButtonView> buttons = [];
     private Language? currentLanguage;
     private bool isFirstTimeLanguageSelection;
 
@@ -27,16 +28,18 @@ public sealed partial class LanguagePopupView : PopupView
 
     private void CreateLanguageLayout()
     {
-        var group = new ToggleGroup();
-        var hasLanguage = PlayerProgress.HasEvent(GameEvent.LanguageSelected);
+        var group = new ToggleGroup { AllowSwitchOff = true };
         foreach (var language in Languages.Offered)
         {
             var button = scrollView.Content.Spawn(new LanguageButtonView(language, group));
             button.LanguageChanged += SetCurrentLanguage;
-            if (hasLanguage && language == LSh.Language)
-                button.Select();
+            buttons[language] = button;
         }
+        if (PlayerProgress.HasEvent(GameEvent.LanguageSelected))
+            ToggleLanguage(LSh.Language);
     }
+
+    private void ToggleLanguage(Language language) => buttons[language].Select();
 
     /// <summary>The title and the button speak the language picked, for a player who cannot read the current one.</summary>
     private void SetCurrentLanguage(Language language)

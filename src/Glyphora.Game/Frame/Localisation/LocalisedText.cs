@@ -8,6 +8,9 @@ public sealed class LocalisedText(TextNames? name = null, bool capitalize = fals
     : Component,
         ILocalisationChangedListener
 {
+    /// <summary>The text by its name, for a label described in data. From the start on it wins over the member.</summary>
+    public string TextName { get; set; } = "";
+
     /// <summary>Takes the place of every "XXX".</summary>
     public string XXXReplace { get; set; } = "";
 
@@ -39,6 +42,12 @@ public sealed class LocalisedText(TextNames? name = null, bool capitalize = fals
     {
         SetText();
         TextLocalisation.AddListener(this);
+    }
+
+    protected override void OnStart()
+    {
+        if (TextName != "")
+            Follow(Enum.Parse<TextNames>(TextName), capitalize);
     }
 
     protected override void OnHidden() => TextLocalisation.RemoveListener(this);
