@@ -27,8 +27,9 @@ public sealed class TrackingTests
                 var start = Events.Single(sent => sent.Name == "gameStartChallenge").Data;
                 var end = Events.Single(sent => sent.Name == "puzzleCompletedChallenge").Data;
                 Assert.Equal(start["hash"], end["hash"]);
+                // A game takes its life at the start, and so counts as lost until it is won.
                 Assert.Equal<object?>(
-                    [Challenger.Morning, true, 0, 0],
+                    [Challenger.Morning, true, 0, 1],
                     [start["spawnRuleId"], start["isGoldChallenge"], start["winCount"], start["loseCount"]]
                 );
             }
