@@ -10,6 +10,8 @@ public sealed class CardDataTests
 
     public static TheoryData<Language> AllLanguages => [.. Enum.GetValues<Language>()];
 
+    public static TheoryData<Language> Translated => [.. Languages.Offered.Except([Language.EN])];
+
     [Theory]
     [InlineData("card-images-v2", "Image", 1080, 1850)]
     [InlineData("card-thumb", "Thumb", 300, 514)]
@@ -53,11 +55,50 @@ public sealed class CardDataTests
     [MemberData(nameof(AllLanguages))]
     public void Every_card_has_a_name_of_its_own(Language language)
     {
-        var file = Path.Combine(Repository.Resources, "CardsInfo", $"{language}", "cards-info.json");
-        var names = JsonSerializer.Deserialize<Dictionary<int, string>>(File.ReadAllText(file))!;
+        var names = Names(language);
 
         Assert.Equal(Ids, names.Keys.Order());
         Assert.Distinct(names.Values);
         Assert.DoesNotContain(names.Values, string.IsNullOrWhiteSpace);
     }
+
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void The_fonts_have_every_letter_of_the_names(Language language)
+    {
+        var letters = Names(language).Values.SelectMany(name => name).Distinct().ToList();
+
+        foreach (var file in Directory.GetFiles(Path.Combine(Repository.Resources, "Fonts"), "*.ttf"))
+        {
+            using var typeface = SKTypeface.FromFile(file);
+            using var font = new SKFont(typeface);
+            Assert.DoesNotContain(letters, letter => !font.ContainsGlyph(letter));
+        }
+    }
+
+    /// <summary>People, places and animals often keep their English name; the title of a picture does not.</summary>
+    [Theory]
+    [MemberData(nameof(Translated))]
+    public void No_art_title_is_left_in_English(Language language)
+    {
+        var english = Names(Language.EN);
+
+        Assert.DoesNotContain(
+            Names(language).Where(card => CardsData.GetCardCategory(card.Key) == CardCategory.Art),
+            card => card.Value == english[card.Key] && card.Value.Contains(' ')
+        );
+    }
+
+    [Theory]
+    [InlineData(Language.BU)]
+    [InlineData(Language.GR)]
+    [InlineData(Language.RU)]
+    [InlineData(Language.UK)]
+    public void Greek_and_Cyrillic_names_hold_no_Latin_letter(Language language) =>
+        Assert.DoesNotContain(Names(language).Values, name => name.Any(char.IsAsciiLetter));
+
+    private static Dictionary<int, string> Names(Language language) =>
+        JsonSerializer.Deserialize<Dictionary<int, string>>(
+            File.ReadAllText(Path.Combine(Repository.Resources, "CardsInfo", $"{language}", "cards-info.json"))
+        )!;
 }

@@ -4,7 +4,7 @@ using Glyphora.Levels;
 
 namespace Glyphora.Content.Cards;
 
-/// <summary>Writes each language's card names; a card that is not translated yet keeps its English name.</summary>
+/// <summary>Writes each language's card names. The languages that are not offered hold the English ones.</summary>
 internal static class CardNames
 {
     private static readonly JsonSerializerOptions Readable = new()
@@ -16,23 +16,27 @@ internal static class CardNames
 
     public static void WriteAll(List<Card> cards)
     {
+        var english = cards.ToDictionary(card => $"{card.Id}", card => card.Subject);
         foreach (var language in Enum.GetValues<Language>())
         {
-            var names = new SortedDictionary<string, string>(cards.ToDictionary(c => $"{c.Id}", c => c.Subject));
-            var file = $"card-names/{language}.tsv";
-            var rows = File.Exists(Workspace.Content(file)) ? Workspace.Rows(file, 2).ToList() : [];
-            CardTable.RejectRepeats(file, rows.Select(row => row[0]));
-            foreach (var row in rows)
-            {
-                if (!names.ContainsKey(row[0]) || string.IsNullOrWhiteSpace(row[1]))
-                    throw new ContentException($"{file}: the row '{row[0]}' needs a card's id and a name.");
-                names[row[0]] = row[1];
-            }
-            CardTable.RejectRepeats(file, names.Values);
-            var json = JsonSerializer.Serialize(names, Readable);
+            var names = language.IsOffered() && language != Language.EN ? Read(language, english) : english;
+            var json = JsonSerializer.Serialize(new SortedDictionary<string, string>(names), Readable);
             File.WriteAllText(Workspace.Resource($"CardsInfo/{language}/cards-info.json"), json + "\n");
-            if (language != Language.EN && rows.Count < cards.Count)
-                Console.WriteLine($"{language}: {cards.Count - rows.Count} names are still in English.");
         }
+    }
+
+    private static Dictionary<string, string> Read(Language language, Dictionary<string, string> english)
+    {
+        var file = $"card-names/{language}.tsv";
+        var rows = File.Exists(Workspace.Content(file)) ? Workspace.Rows(file, 2).ToList() : [];
+        if (rows.Find(row => !english.ContainsKey(row[0]) || string.IsNullOrWhiteSpace(row[1])) is { } bad)
+            throw new ContentException($"{file}: the row '{bad[0]}' needs a card's id and a name.");
+        CardTable.RejectRepeats(file, rows.Select(row => row[0]));
+        CardTable.RejectRepeats(file, rows.Select(row => row[1]));
+
+        var names = rows.ToDictionary(row => row[0], row => row[1]);
+        if (english.Keys.FirstOrDefault(id => !names.ContainsKey(id)) is { } missing)
+            throw new ContentException($"{file}: card {missing} ({english[missing]}) has no name.");
+        return names;
     }
 }
