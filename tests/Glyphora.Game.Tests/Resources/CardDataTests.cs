@@ -76,6 +76,24 @@ public sealed class CardDataTests
         }
     }
 
+    [Fact]
+    public void Every_name_is_readable_on_a_small_cards_plate() =>
+        Installation.Run(_ =>
+        {
+            var card = new CardThumbView();
+            var plate = card.Node.GetInChildren<Label>(includeHidden: true)!;
+
+            var cramped = Languages
+                .Offered.SelectMany(language => Names(language).Values)
+                .Where(name =>
+                {
+                    plate.Text = name;
+                    return plate.IsCramped;
+                });
+
+            Assert.Empty(cramped);
+        });
+
     /// <summary>People, places and animals often keep their English name; the title of a picture does not.</summary>
     [Theory]
     [MemberData(nameof(Translated))]

@@ -22,7 +22,7 @@ public sealed partial class CardThumbView
                 new Image { Fit = ImageFit.Stretch }
                     .Stretched()
                     .As(out frameImage),
-                Kit.Pill(308, 62)
+                Kit.Pill(308, 68)
                     .Docked(Anchor.Bottom, 0, 24)
                     .Add(Kit.Light("", 34).Stretched(16, 1, 16, 1).As(out titleText))
                     .Hidden()
