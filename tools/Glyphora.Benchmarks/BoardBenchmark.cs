@@ -15,9 +15,9 @@ internal static class BoardBenchmark
     private const int LevelNumber = 7;
     private const int Starts = 10;
 
-    public static void Run()
+    public static void Run(PlaytestOptions options)
     {
-        using var game = new GameDriver();
+        using var game = new GameDriver(options);
         var pack = LevelPack.Load(Assets.Folder, Language.EN);
         var largest = Enumerable
             .Range(1, pack.Count)

@@ -13,9 +13,9 @@ internal static class CollectionBenchmark
 {
     private const int BigCardsPerTab = 6;
 
-    public static void Run()
+    public static void Run(PlaytestOptions options)
     {
-        using var game = new GameDriver(new() { Prepare = OwnEverything });
+        using var game = new GameDriver(options with { Prepare = OwnEverything });
         game.StartMeasuring();
         game.Until(() => CardsConfig.AllCards.All(card => CollectionServerHelper.IsImageDownloaded(card.CardId)));
         game.Until(() => game.CanTap("cardCollectionButton"));

@@ -10,10 +10,9 @@ namespace Glyphora.Benchmarks;
 /// <summary>Scrolls a full leaderboard from end to end with the wheel. At 540x960 the budget is 8 ms (p99).</summary>
 internal static class LeaderboardBenchmark
 {
-    public static void Run()
+    public static void Run(PlaytestOptions options)
     {
-        var options = new PlaytestOptions { Prepare = _ => LS.AddEvent(GameEvent.LanguageSelected) };
-        using var game = new GameDriver(options);
+        using var game = new GameDriver(options with { Prepare = _ => LS.AddEvent(GameEvent.LanguageSelected) });
         var rows = Enumerable
             .Range(1, Standings.MaxRows)
             .ToDictionary(

@@ -8,9 +8,14 @@ internal static class LuckyWheelBenchmark
 {
     private const int Spins = 4;
 
-    public static void Run()
+    public static void Run(PlaytestOptions options)
     {
-        using var game = new GameDriver(new() { Prepare = player => player.Preferences.SetInt("LanguageSelected", 1) });
+        using var game = new GameDriver(
+            options with
+            {
+                Prepare = player => player.Preferences.SetInt("LanguageSelected", 1),
+            }
+        );
         game.Until<MainMenuView>();
         game.Tap("luckyWheelButton");
         game.StartMeasuring();

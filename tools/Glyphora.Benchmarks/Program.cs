@@ -1,26 +1,45 @@
 using System.CommandLine;
 using Glyphora.Benchmarks;
 using Glyphora.Desktop;
+using Glyphora.Playtest;
 
 var root = new RootCommand("Measures what has to stay fast. Build it with -c Release.");
-Add("tiles", "The frame time of 80 lettered tiles that all move, over a picture.", TilesBenchmark.Run);
-Add("board", "The frame time of the largest grid with a word in flight, and of a level's start.", BoardBenchmark.Run);
-Add("collection", "Opening, scrolling and browsing a collection of all 490 cards.", CollectionBenchmark.Run);
-Add("wheel", "The frame time of the lucky wheel while it spins and pays.", LuckyWheelBenchmark.Run);
-Add("leaderboard", "The frame time of scrolling a leaderboard of 200 rows.", LeaderboardBenchmark.Run);
-Add("still", "The processor time that the real window takes while nothing moves. Needs a display.", StillBenchmark.Run);
-Add("preferences", "The cost of saving one change among few keys and among many.", PreferencesBenchmark.Run);
-AddAsync("backend", "How long the embedded backend takes to open.", BackendStartBenchmark.Run);
-AddAsync("matches", "200 matches at once on a server over loopback.", MatchesBenchmark.Run);
+AddPlayed("tiles", "The frame time of 80 lettered tiles that all move, over a picture.", TilesBenchmark.Run);
+AddPlayed("board", "The largest grid with a word in flight, and a level's start.", BoardBenchmark.Run);
+AddPlayed("collection", "Opening, scrolling and browsing a collection of all 490 cards.", CollectionBenchmark.Run);
+AddPlayed("wheel", "The frame time of the lucky wheel while it spins and pays.", LuckyWheelBenchmark.Run);
+AddPlayed("leaderboard", "The frame time of scrolling a leaderboard of 200 rows.", LeaderboardBenchmark.Run);
+AddWindowed("start", "The time from launch to the first frame and to the menu.", WindowBenchmarks.Start);
+AddWindowed("still", "The processor time of a board left alone. Needs xdotool.", WindowBenchmarks.Still);
+Add("preferences", "The cost of saving one change among few keys and among many.")
+    .SetAction(_ => PreferencesBenchmark.Run());
+Add("backend", "How long the embedded backend takes to open.").SetAction((_, _) => BackendStartBenchmark.Run());
+Add("matches", "200 matches at once on a server over loopback.").SetAction((_, _) => MatchesBenchmark.Run());
 
 return await CommandLine.Run(root, args);
 
-void Add(string name, string description, Action run)
+Command Add(string name, string description)
 {
     var command = new Command(name, description);
-    command.SetAction(_ => run());
     root.Add(command);
+    return command;
 }
 
-void AddAsync(string name, string description, Func<Task> run) =>
-    Add(name, description, () => run().GetAwaiter().GetResult());
+void AddPlayed(string name, string description, Action<PlaytestOptions> run)
+{
+    var (command, size, options) = (Add(name, description), PlaytestCommand.SizeOption(), new PlaytestOptions());
+    command.Add(size);
+    command.SetAction(args => run(options with { Size = args.GetValue(size) ?? options.Size }));
+}
+
+void AddWindowed(string name, string description, Action<string> run)
+{
+    var program = new Option<string>("--program")
+    {
+        Description = "The game to launch, such as a published one.",
+        DefaultValueFactory = _ => Path.Combine(AppContext.BaseDirectory, "glyphora"),
+    };
+    var command = Add(name, $"{description} Needs a display.");
+    command.Add(program);
+    command.SetAction(args => run(args.GetRequiredValue(program)));
+}

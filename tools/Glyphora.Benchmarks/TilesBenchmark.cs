@@ -11,9 +11,9 @@ internal static class TilesBenchmark
     private const int Columns = 8;
     private const float Pitch = 145;
 
-    public static void Run()
+    public static void Run(PlaytestOptions options)
     {
-        using var game = new GameDriver(new() { Scene = Build });
+        using var game = new GameDriver(options with { Scene = Build });
         game.StartMeasuring();
         game.Wait(10);
         Console.WriteLine($"warming up: {game.Stats()}");

@@ -5,7 +5,7 @@ using Glyphora.Desktop;
 namespace Glyphora.Playtest;
 
 /// <summary>The tool's command line.</summary>
-internal static class PlaytestCommand
+public static class PlaytestCommand
 {
     private const int LargestSide = 8192;
 
@@ -23,12 +23,7 @@ internal static class PlaytestCommand
             Description = "Where the simulated clock starts, in UTC.",
             HelpName = "2026-01-05T09:30",
         };
-        var size = new Option<(int, int)?>("--size")
-        {
-            Description = "The window's size in pixels.",
-            HelpName = "540x960",
-            CustomParser = ParseSize,
-        };
+        var size = SizeOption();
         var script = new Argument<string>("SCRIPT") { Description = "A file of steps, or - for standard input." };
 
         var command = new RootCommand("Plays Glyphora without a window, by script.")
@@ -92,6 +87,14 @@ internal static class PlaytestCommand
             throw new StartupException($"The script cannot be read: {error.Message}", error);
         }
     }
+
+    public static Option<(int, int)?> SizeOption() =>
+        new("--size")
+        {
+            Description = "The window's size in pixels.",
+            HelpName = "540x960",
+            CustomParser = ParseSize,
+        };
 
     private static (int, int)? ParseSize(ArgumentResult result)
     {

@@ -89,6 +89,8 @@ internal sealed unsafe class GameWindow : IDevice, IDisposable
             var changed = stage.NeedsDraw;
             if (changed)
                 surface.Present();
+            if (stage.Frame == 1)
+                Log.Info("The first frame is shown.");
             input.FollowStage();
             pacer.AwaitNextFrame(stage.TargetFrameRate > 0 ? stage.TargetFrameRate : DefaultFrameRate, changed);
         }

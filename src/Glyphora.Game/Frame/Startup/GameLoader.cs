@@ -85,6 +85,7 @@ public sealed class GameLoader : VantrelGameObject
             Navigation.ToStartScreen();
         }
 
+        Log.Info("The first screen is open.");
         Platform.Crashes.SetCustomKey("device_model", App.DeviceModel);
         Platform.Crashes.SetCustomKey("device_model_key", Common.CalculateMd5Hash(App.DeviceModel));
     }

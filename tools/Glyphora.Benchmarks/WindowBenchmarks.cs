@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Glyphora.Desktop;
+using Glyphora.Playtest;
+
+namespace Glyphora.Benchmarks;
+
+/// <summary>Launches the real program for a player who is past the tutorials, and watches it from outside.</summary>
+internal static class WindowBenchmarks
+{
+    private const int Launches = 7;
+    private const string FirstFrame = "The first frame is shown.";
+    private const string Menu = "The first screen is open.";
+
+    // The runtime goes on compiling hot code for some seconds after the start.
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Watching = TimeSpan.FromSeconds(10);
+
+    /// <summary>The budgets are 0.6 s and 1.5 s.</summary>
+    public static void Start(string program)
+    {
+        using var player = new Player();
+        for (var i = 0; i < Launches; i++)
+        {
+            using var game = new Launch(program, player.Folder);
+            Console.WriteLine($"first frame after {game.TimeOf(FirstFrame):0} ms, menu after {game.TimeOf(Menu):0} ms");
+        }
+    }
+
+    /// <summary>The budget is 3 % of a core. The window must open at 540x960.</summary>
+    public static void Still(string program)
+    {
+        using var player = new Player();
+        using var game = new Launch(program, player.Folder);
+        game.TimeOf(Menu);
+        var (x, y) = ((int)player.PlayButton.X, (int)player.PlayButton.Y);
+        Process.Start(
+            "xdotool",
+            $"sleep 3 search --onlyvisible --name ^Glyphora$ mousemove --window %1 {x} {y} click 1"
+        );
+        game.TimeOf("To screen game");
+
+        Thread.Sleep(Settling);
+        var before = game.Process.TotalProcessorTime;
+        Thread.Sleep(Watching);
+        game.Process.Refresh();
+        var share = (game.Process.TotalProcessorTime - before) / Watching;
+        Console.WriteLine($"a still board: {100 * share:0.0} % of a core, {game.Process.WorkingSet64 >> 20} MB");
+    }
+
+    private sealed class Player : IDisposable
+    {
+        public Player()
+        {
+            using var game = new GameDriver(new() { DataFolder = Folder, Now = DateTime.Now.AddMinutes(-10) });
+            game.Play(6);
+            game.ReachBoard();
+            game.Tap("backButton");
+            game.Wait(3);
+            PlayButton = game.Stage.Viewport.ToPixels(game.Until("playButton").WorldRect.Center);
+
+            // With no date of installation the lucky wheel does not offer itself over the menu.
+            game.Preferences.SetString("application_first_run", "0");
+        }
+
+        public string Folder { get; } = Directory.CreateTempSubdirectory("glyphora-").FullName;
+
+        public Vector2 PlayButton { get; }
+
+        public void Dispose() => Directory.Delete(Folder, recursive: true);
+    }
+
+    private sealed class Launch : IDisposable
+    {
+        private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+
+        private readonly string log;
+        private readonly DateTime began;
+
+        public Launch(string program, string dataFolder)
+        {
+            File.Delete(log = Path.Combine(dataFolder, "logs", "glyphora.log"));
+            began = DateTime.Now;
+            Process = Process.Start(program, ["--data", dataFolder]);
+        }
+
+        public Process Process { get; }
+
+        /// <summary>Waits for a line of the game's log, and gives the milliseconds from the launch to its stamp.</summary>
+        public double TimeOf(string message)
+        {
+            for (var tries = 0; tries < 100 && !Process.WaitForExit(300); tries++)
+                if (Logged().FirstOrDefault(line => line.EndsWith(message, StringComparison.Ordinal)) is { } line)
+                    return (
+                        DateTime.ParseExact(line[..StampFormat.Length], StampFormat, CultureInfo.InvariantCulture)
+                        - began
+                    ).TotalMilliseconds;
+            throw new StartupException($"The game never logged \"{message}\"");
+        }
+
+        public void Dispose()
+        {
+            Process.Kill();
+            Process.WaitForExit();
+            Process.Dispose();
+        }
+
+        private string[] Logged()
+        {
+            if (!File.Exists(log))
+                return [];
+            using var reader = new StreamReader(File.Open(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd().Split('\n');
+        }
+    }
+}
