@@ -87,14 +87,15 @@ internal sealed class Session : IDisposable
     private string[] Readable(string path)
     {
         var keys = DatabasePath.Parse(path);
-        return AccessRules.MayRead(new(caller, keys, Root, Node.Absent)) ? keys : throw Refusal(path);
+        return AccessRules.MayRead(new(caller, keys, Root, Node.Absent, backend.Now)) ? keys : throw Refusal(path);
     }
 
     private Reply Write(string path, string? json)
     {
         var keys = DatabasePath.Parse(path);
-        var value = NodeJson.Parse(json, backend.Now);
-        if (!AccessRules.MayWrite(new(caller, keys, Root, value)))
+        var now = backend.Now;
+        var value = NodeJson.Parse(json, now);
+        if (!AccessRules.MayWrite(new(caller, keys, Root, value, now)))
             throw Refusal(path);
 
         List<Change> changes = [new(path, value)];

@@ -43,14 +43,20 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
 
     public async Task Meet()
     {
-        var level = (await players[0].Database.At("levelRepository/EN").Child(number % 200).Read()).Text!;
+        var levelId = number % 200;
+        var level = (await players[0].Database.At("levelRepository/EN").Child(levelId).Read()).Text!;
         words = [.. Level.FromBase64(Language.EN, level).GridWords];
         await Game(0)
             .Write(
                 new
                 {
                     Host = Seat(0),
-                    CurrentLevel = new { Language = Language.EN, LevelBinary = level },
+                    CurrentLevel = new
+                    {
+                        LevelId = levelId,
+                        Language = Language.EN,
+                        LevelBinary = level,
+                    },
                     Language = Language.EN,
                     GameType = IsDuel ? 1 : 0,
                 }

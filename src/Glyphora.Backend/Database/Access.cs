@@ -3,7 +3,8 @@ namespace Glyphora.Backend;
 /// <summary>One attempt to read or write, as an access rule sees it.</summary>
 /// <param name="Root">The database before the write.</param>
 /// <param name="Value">What is to be written; absent for a removal or a read.</param>
-internal sealed record Access(Caller Caller, string[] Keys, Node Root, Node Value)
+/// <param name="Now">The time that the placeholders in the value were given.</param>
+internal sealed record Access(Caller Caller, string[] Keys, Node Root, Node Value, long Now)
 {
     public bool Removes => !Value.Exists;
 
@@ -14,6 +15,8 @@ internal sealed record Access(Caller Caller, string[] Keys, Node Root, Node Valu
 
     /// <summary>The caller's seat in that game; empty for a stranger.</summary>
     public Seat MySeat => Match.SeatOf(Caller.UserId);
+
+    public bool IsNow(Node time) => time.Number == Now;
 
     public bool IsMe(string? userId) => userId is not null && userId == Caller.UserId;
 

@@ -1,22 +1,10 @@
 namespace Glyphora.Backend;
 
 /// <summary>What a client may read and write. Whatever no rule allows is refused.</summary>
-internal static class AccessRules
+internal static partial class AccessRules
 {
     /// <summary>Who reserved each passcode. Kept by the backend and hidden from clients.</summary>
     public const string PasscodeOwners = "passcodeOwners";
-
-    private static readonly string[] GameFields =
-    [
-        "Host",
-        "CurrentLevel",
-        "GameId",
-        "NextGameId",
-        "GameStart",
-        "Language",
-        "GameType",
-        "IsV3",
-    ];
 
     // A star stands for any one key. Reading reaches everything below a rule's path; writing is for exactly that path.
     private static readonly Rule[] Rules =
@@ -77,8 +65,6 @@ internal static class AccessRules
 
     private static bool Adds(Access a) => a.IsVacant && !a.Removes;
 
-    private static bool Member(Access a) => a.MySeat.IsTaken;
-
     /// <summary>
     /// The lasting id is the first one that an installation had. A player's own record of it counts only for an id from
     /// elsewhere, such as another backend: the ids of this one are public, and anybody could claim them.
@@ -95,49 +81,6 @@ internal static class AccessRules
         a.IsVacant || (a.Removes && a.IsMeOrMyInstallation(a.Root[PasscodeOwners][a.Keys[1]].Text));
 
     private static bool CountsUpByOne(Access a) => a.Value.Number == (a.Root.At(a.Keys).Number ?? 0) + 1;
-
-    // A new game holds nothing but its own record, or a host could bring along a beaten opponent.
-    private static bool CreatesOrDeletesOwnGame(Access a) =>
-        a.Removes
-            ? a.IsVacant || a.IsMe(a.Match.Host.UserId)
-            : a.IsVacant
-                && IsMyself(a, a.Value["Host"])
-                && a.Value.Children.All(field => GameFields.Contains(field.Key));
-
-    private static bool KeepsOwnSeat(Access a) =>
-        a.IsVacant ? a.Removes : a.IsMe(new Seat(a.Root.At(a.Keys)).UserId) && (a.Removes || IsMyself(a, a.Value));
-
-    private static bool TakesOverAsHost(Access a) =>
-        a.IsMe(a.Match.Opponent.UserId) && !a.Match.Host.IsPlaying && (a.Removes || IsMyself(a, a.Value));
-
-    private static bool Joins(Access a) => a.Match.IsOpen && !Member(a) && IsMyself(a, a.Value);
-
-    private static bool IsMyself(Access a, Node seat) =>
-        seat.As<PlayerRecord>() is { IB: false } player && a.IsMe(player.UserId);
-
-    // A refused ping is how a player learns of having been taken out of the match.
-    private static bool Pings(Access a) =>
-        a.MySeat.IsPlaying
-        && a.Value.Number is not null
-        && (a.Keys[3] == Match.StartPingKey || a.Keys[3] == a.MySeat.Passcode);
-
-    private static bool SolvesAsSelf(Access a) => CellEntry.SolverOf(a.Value) == a.MySeat.Passcode;
-
-    private static bool Finishes(Access a) => Member(a) && a.Value.IsTrue;
-
-    // The answer is filed under the next game's id, which nobody has created yet.
-    private static bool AnswersRematch(Access a) => a.Value.Count == 1 && RematchAnswer.TimeOf(a.Value) is not null;
-
-    // Searchers withdraw the entries of games that they find full. One unreadable entry would fail every search.
-    private static bool QueuesOwnGameOrWithdraws(Access a) =>
-        a.Keys[^1] != QueueEntry.ReservedKey
-        && (a.Removes || (a.Value.As<QueueEntry>() is not null && NamesMyGame(a, a.Value)));
-
-    private static bool AsksForBotOrWithdraws(Access a) =>
-        a.Removes ? a.IsVacant || NamesMyGame(a, a.Root.At(a.Keys)) : a.IsVacant && NamesMyGame(a, a.Value);
-
-    private static bool NamesMyGame(Access a, Node record) =>
-        Match.NamedBy(record, a.Root).SeatOf(a.Caller.UserId).IsTaken;
 
     private sealed record Rule(string Path, Func<Access, bool>? Read = null, Func<Access, bool>? Write = null)
     {

@@ -53,6 +53,14 @@ internal static class NodeJson
         }
     }
 
+    /// <summary>
+    /// Like <see cref="As"/>, but every member must be the record's own, in its own spelling. Records are read in any
+    /// case and nodes are not, so "userid" beside "UserId" would show two readers two different users.
+    /// </summary>
+    public static T? AsExactly<T>(this Node node)
+        where T : class =>
+        node.Children.All(member => typeof(T).GetProperty(member.Key) is not null) ? node.As<T>() : null;
+
     public static string? ToJson(this Node node) =>
         node.Literal ?? (node.Exists ? Append(new StringBuilder(), node).ToString() : null);
 

@@ -5,7 +5,8 @@ namespace Glyphora.Backend;
 /// <summary>One revealed cell of a match. It travels as "secret|letter|x|y|solver|word|score".</summary>
 internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, string Solver, string Word)
 {
-    public static string? SolverOf(Node entry) => Fields(entry) is [_, _, _, _, var solver, _, _] ? solver : null;
+    public static bool IsOnePointFor(Node entry, string passcode) =>
+        Fields(entry) is [_, _, _, _, var solver, _, "1"] && solver == passcode;
 
     /// <summary>Null for a malformed entry or a blank one.</summary>
     public static CellEntry? Parse(Node entry) =>

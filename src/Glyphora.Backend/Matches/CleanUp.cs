@@ -28,7 +28,7 @@ internal static class CleanUp
             foreach (var (key, entry) in queue.Children.Where(entry => entry.Key != QueueEntry.ReservedKey))
             {
                 var match = Match.NamedBy(entry, root);
-                var hasLapsed = kind == "OneVOne3" && IsOlder(entry["StartTime"].Number, DuelEntryLife, now);
+                var hasLapsed = kind == QueueEntry.DuelQueue && IsOlder(entry["StartTime"].Number, DuelEntryLife, now);
                 if (hasLapsed || match.IsOver || !match.HasPerson)
                     yield return $"gameQueue/{path}/{key}";
             }

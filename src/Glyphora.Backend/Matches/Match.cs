@@ -29,6 +29,12 @@ internal readonly record struct Match(Node Root, string? Id)
 
     public bool IsOver => IsFinished || ProcessedMark.Exists || DestroyedMark.Exists;
 
+    /// <summary>
+    /// A duel that has begun and is not booked yet. Its seats stay as they are, or the loser could take one away.
+    /// </summary>
+    public bool AwaitsVerdict =>
+        IsDuel && Opponent.IsTaken && Record["SolvedPositions"].Exists && !ProcessedMark.Exists;
+
     public bool HasPerson => Host.IsPersonPlaying || Opponent.IsPersonPlaying;
 
     /// <summary>Whether somebody can join.</summary>
@@ -63,18 +69,23 @@ internal readonly record struct Match(Node Root, string? Id)
     }
 
     /// <summary>
-    /// The passcode of whoever found each cell first. Entries that no board would show count for nobody.
+    /// The passcode of whoever found each cell first. It counts as a board does: not what is off the grid or shown from
+    /// the start, and nothing after the entry that filled the grid.
     /// </summary>
     public Dictionary<(int X, int Y), string> Solvers(Level level)
     {
-        var grid = level.GridWords.SelectMany(word => word.Cells()).Select(cell => (cell.X, cell.Y)).ToHashSet();
+        var grid = level
+            .GridWords.SelectMany(word => word.Cells())
+            .ToLookup(cell => level.Letters.Contains(cell.Letter), cell => (cell.X, cell.Y));
+        var (empty, given) = (grid[true].ToHashSet(), grid[false].ToHashSet());
         Dictionary<(int, int), string> solvers = [];
-        foreach (var (_, node) in Record["SolvedPositions"].Children)
-            if (CellEntry.Parse(node) is { } entry)
-                if (
-                    entry.IsSecret ? entry.X < level.Width && entry.Y < level.Height : grid.Contains((entry.X, entry.Y))
-                )
-                    solvers.TryAdd((entry.X, entry.Y), entry.Solver);
+        foreach (var (_, node) in Record["SolvedPositions"].Children.TakeWhile(_ => empty.Count > 0))
+        {
+            if (CellEntry.Parse(node) is not { } entry || given.Contains((entry.X, entry.Y)))
+                continue;
+            if (empty.Remove((entry.X, entry.Y)) || (entry.IsSecret && entry.X < level.Width && entry.Y < level.Height))
+                solvers.TryAdd((entry.X, entry.Y), entry.Solver);
+        }
         return solvers;
     }
 

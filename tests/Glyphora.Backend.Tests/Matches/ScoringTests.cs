@@ -68,6 +68,21 @@ public sealed class ScoringTests : MatchTests
     }
 
     [Fact]
+    public async Task The_rest_of_a_secret_word_that_filled_the_grid_counts_on_no_board_and_so_not_here()
+    {
+        await Meet(Player.Duel);
+        await Ann.Solve("g", "0|0 1|0 2|0 3|0");
+        await Bob.Solve("g", "3|1 3|2 0|1");
+        foreach (var place in new[] { "0|2", "1|2", "2|2" })
+            await Bob.Send("g", Bob.Cell(place, secret: "1"));
+        await Bob.Finish("g");
+        World.Pass(1);
+
+        Assert.True(At("processedGame/g").Exists);
+        Assert.False(At("scores").Exists);
+    }
+
+    [Fact]
     public async Task A_board_holds_the_best_200_and_makes_room_for_who_climbs()
     {
         for (var n = 1; n <= 210; n++)

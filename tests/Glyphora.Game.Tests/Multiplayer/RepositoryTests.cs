@@ -73,7 +73,7 @@ public sealed class RepositoryTests
         });
 
     [Fact]
-    public void A_leaderboard_is_read_again_after_three_minutes_or_when_forced() =>
+    public void A_leaderboard_is_read_again_after_three_minutes_in_a_new_month_or_when_forced() =>
         Installation.Run(game =>
         {
             game.LogIn();
@@ -87,13 +87,16 @@ public sealed class RepositoryTests
             Crown("Cleo");
             game.Time.Advance(TimeSpan.FromSeconds(181));
             Assert.Equal("Cleo", Leader(COOP));
+            Assert.Null(Leader(COOP, monthsLater: 1));
 
             void Crown(string name) => game.Server.Set("leaderboard/2026/1/EN/COOP/1", $$"""{"UserName":"{{name}}"}""");
 
-            string? Leader(MultiplayerGameType type, bool force = false) =>
-                game.Await(new PlayerScoreRepository().GetLeaderBoard(Language.EN, type, Clock.UtcNow, force))?[
-                    1
-                ].UserName;
+            string? Leader(MultiplayerGameType type, bool force = false, int monthsLater = 0)
+            {
+                var time = Clock.UtcNow.AddMonths(monthsLater);
+                var board = game.Await(new PlayerScoreRepository().GetLeaderBoard(Language.EN, type, time, force));
+                return board?[1].UserName;
+            }
         });
 
     [Fact]

@@ -68,6 +68,15 @@ internal static class Matches
             game.Until<OneVOneView>();
         }
 
+        /// <summary>Taps through the lobby to the page of a kind of match.</summary>
+        public void OpenPage(MultiplayerGameType type)
+        {
+            if (type != MultiplayerGameType.OneVOne)
+                game.Tap("coopButton");
+            if (type == MultiplayerGameType.WFriend)
+                game.Tap("privateToggle");
+        }
+
         /// <summary>Starts a search as the lobby does.</summary>
         public void Search(MultiplayerGameType type) => game.OnSearchScreen(search => search.SearchNewGame(type));
 

@@ -40,13 +40,20 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
         GC.SuppressFinalize(this);
     }
 
-    private Task Player(string name, Action<GameDriver> journey) =>
+    /// <summary>Has played before, and starts the journey on the lobby's page for the kind of match.</summary>
+    private Task Player(string name, MultiplayerGameType type, Action<GameDriver> journey) =>
         Play.Start(
-            Matches.Player(name, _ => LS.AddEvent(GameEvent.MultiplayerFirstGamePlay)) with
+            Matches.AtLevel20(name) with
             {
                 Server = new(server.Urls[0].ToString()),
             },
-            journey
+            game =>
+            {
+                game.SignUp();
+                LS.AddEvent(GameEvent.MultiplayerFirstGamePlay);
+                game.OpenPage(type);
+                journey(game);
+            }
         );
 
     public sealed class Duel : ServedMatchJourneys
@@ -61,9 +68,10 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
             await Task.WhenAll(
                 Player(
                     "Ada",
+                    OneVOne,
                     game =>
                     {
-                        game.Search(OneVOne);
+                        game.Tap("playButton");
                         var gold = PlayerProgress.CurrentGoldAmount();
                         game.Word("STEAM");
                         game.UntilScoreBox("Ada 5 Bob 3");
@@ -76,10 +84,11 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                 ),
                 Player(
                     "Bob",
+                    OneVOne,
                     game =>
                     {
                         game.Until(() => database.Get("gameQueue/OneVOne3/EN/Ada") is not null);
-                        game.Search(OneVOne);
+                        game.Tap("playButton");
                         var gold = PlayerProgress.CurrentGoldAmount();
                         game.Word("MAT");
                         game.UntilScoreBox("Bob 3 Ada 5");
@@ -130,10 +139,11 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                 bob.StandardInput.Close();
                 await Player(
                     "Ada",
+                    OneVOne,
                     game =>
                     {
                         game.Until(() => database.Get("gameQueue/OneVOne3/EN") is not null);
-                        game.Search(OneVOne);
+                        game.Tap("playButton");
                         game.UntilScoreBox("Ada 0 Bob 5");
                         bob.Kill();
 
@@ -161,9 +171,10 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
             await Task.WhenAll(
                 Player(
                     "Ada",
+                    WFriend,
                     game =>
                     {
-                        game.Search(WFriend);
+                        game.Tap("playButton");
                         game.UntilScoreBox("Ada 0 Bob 0");
                         game.Word("STEAM");
                         rematches.Add(Rematch(game, "Ada 0 Bob 0"));
@@ -172,10 +183,13 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                 ),
                 Player(
                     "Bob",
+                    WFriend,
                     game =>
                     {
                         game.Until(() => database.Get("gameQueue/WFriend/Ada") is not null);
-                        game.OnSearchScreen(search => search.JoinTargetedGame("Ada"));
+                        game.Tap("passcodeInput");
+                        game.Type("Ada");
+                        game.Tap("joinButton");
                         game.UntilScoreBox("Bob 0 Ada 5");
                         game.Word("EAT");
                         rematches.Add(Rematch(game, "Bob 0 Ada 0"));
@@ -209,9 +223,10 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
             await Task.WhenAll(
                 Player(
                     "Ada",
+                    COOP,
                     game =>
                     {
-                        game.Search(COOP);
+                        game.Tap("playButton");
                         game.Word("STEAM");
                         game.UntilScoreBox("Ada 5 Bob 3");
                         game.Tap("backButton");
@@ -221,10 +236,11 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                 ),
                 Player(
                     "Bob",
+                    COOP,
                     game =>
                     {
                         game.Until(() => database.Get("gameQueue/COOP/EN/Ada") is not null);
-                        game.Search(COOP);
+                        game.Tap("playButton");
                         game.Word("MAT");
                         game.Until(() => database.Get("gameQueue/COOP/EN/Bob/GameId") == $"\"{CurrentMatch.GameId}\"");
                         game.Until(() => database.Get($"{Matches.GamePath}/Opponent") is null);

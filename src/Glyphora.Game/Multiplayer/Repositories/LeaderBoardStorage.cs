@@ -7,6 +7,16 @@ public static class LeaderBoardStorage
 {
     private static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(180);
     private static readonly Dictionary<(bool IsOneVOne, Language Language), Entry> Boards = [];
+    private static int heldMonth;
+
+    /// <summary>Forgets the boards once their month is over, however fresh they are.</summary>
+    public static void TurnTo(DateTime serverTime)
+    {
+        var month = PlayerScore.BoardIdOf(serverTime);
+        if (month != heldMonth)
+            Boards.Clear();
+        heldMonth = month;
+    }
 
     public static bool IsToBeUpdated(MultiplayerGameType gameType, Language language) =>
         !Boards.TryGetValue(Key(gameType, language), out var entry) || entry.Stored + Lifetime < Clock.Now;

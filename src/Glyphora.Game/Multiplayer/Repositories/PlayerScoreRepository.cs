@@ -33,6 +33,7 @@ public sealed class PlayerScoreRepository
         bool forceUpdate
     )
     {
+        LeaderBoardStorage.TurnTo(serverTime);
         if (!forceUpdate && !LeaderBoardStorage.IsToBeUpdated(gameType, language))
             return LeaderBoardStorage.Get(gameType, language);
         var board = await GetLeaderBoardForDate(language, gameType, serverTime);
