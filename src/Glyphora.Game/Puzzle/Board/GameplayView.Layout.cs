@@ -90,8 +90,6 @@ public sealed partial class GameplayView
             .Stretched()
             .Add(
                 cardTexture.CoveringWindow(),
-                // White cells have to stand out against a card's sun or snow as well.
-                new Box(Palette.Night.WithAlpha(0.18f)).CoveringWindow(),
                 SafeArea.Add(ReportContainer.Add(new ReportPanel()), questionManager.Stretched()),
                 new SolutionManager(hypeMessageView, selectedWordView, crosswordView, bonusWordsButton),
                 hypeMessageView.OnBoard(new Vector2(0, 1052)).DrawnAt(BoardLayout.MessageOrder).Hidden(),
