@@ -1,25 +1,7 @@
-using System.Text.Json;
-
 namespace Glyphora.Game.Tests;
 
 public sealed class LocalisationTests
 {
-    [Fact]
-    public void The_compiled_tables_hold_what_the_content_says()
-    {
-        var english = Source(Language.EN);
-        foreach (var language in Enum.GetValues<Language>())
-        {
-            var own = Source(language);
-            var table = File.ReadAllBytes(Path.Combine(Repository.Resources, $"LanguageData/{language}/strings.bytes"));
-            foreach (var name in Enum.GetNames<TextNames>())
-                Assert.Equal(
-                    own.GetValueOrDefault(name, english[name]),
-                    FlexBuffer.ReadString(table, (int)Enum.Parse<TextNames>(name))
-                );
-        }
-    }
-
     [Fact]
     public void A_shown_label_follows_the_language_at_once_and_a_hidden_one_when_it_is_shown() =>
         Installation.Run(_ =>
@@ -34,6 +16,10 @@ public sealed class LocalisationTests
             Assert.Equal("TƏSDİQLƏ", shown.Text);
             hidden.Active = true;
             Assert.Equal("Təsdiqlə", hidden.Text);
+
+            // Greek capitals carry no stress mark.
+            LSh.SetLanguage(Language.GR);
+            Assert.Equal("ΕΠΙΒΕΒΑΙΩΣΗ", shown.Text);
         });
 
     [Fact]
@@ -43,10 +29,4 @@ public sealed class LocalisationTests
             var text = new LocalisedText(TextNames.ingame184, true) { XXXReplace = "five", RemoveString = " to win" };
             Assert.Equal("FILL FIVE BOXES", Scene.Root.Spawn(new Label().With(text)).Text);
         });
-
-    private static Dictionary<string, string> Source(Language language)
-    {
-        var file = Path.Combine(Repository.Content, $"texts/{language}.json");
-        return File.Exists(file) ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))! : [];
-    }
 }

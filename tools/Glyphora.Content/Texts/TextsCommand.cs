@@ -24,30 +24,32 @@ internal static class TextsCommand
         if (Enum.GetNames<TextNames>().GroupBy(Enum.Parse<TextNames>).FirstOrDefault(g => g.Count() > 1) is { } clash)
             throw new ContentException($"TextNames: {string.Join(" and ", clash)} have the same value.");
 
-        var english = Read(Language.EN);
-        var names = Enum.GetValues<TextNames>();
-        if (names.Except(english.Keys).ToList() is [_, ..] missing)
-            throw new ContentException($"texts/EN.json has no text for {string.Join(", ", missing)}.");
-
-        foreach (var language in Enum.GetValues<Language>())
-        {
-            var texts = Read(language);
-            var table = Enumerable.Repeat("", TableLength).ToArray();
-            foreach (var name in names)
-                table[(int)name] = texts.GetValueOrDefault(name) ?? english[name];
-            File.WriteAllBytes(
-                Workspace.Resource($"LanguageData/{language}/strings.bytes"),
-                FlexBufferWriter.Write(table)
-            );
-        }
+        // Every table is compiled before the first is written, so that a fault leaves the resources as they were.
+        foreach (var (language, table) in Enum.GetValues<Language>().ToDictionary(language => language, Compile))
+            File.WriteAllBytes(Workspace.Resource($"LanguageData/{language}/strings.bytes"), table);
     }
 
-    private static Dictionary<TextNames, string> Read(Language language)
+    private static byte[] Compile(Language language)
     {
-        var name = $"texts/{language}.json";
+        // Nobody can choose a language that is not offered, so its table holds the English.
+        var file = $"texts/{(language.IsOffered() ? language : Language.EN)}.json";
+        var texts = Read(file);
+        var missing = Enum.GetValues<TextNames>()
+            .Where(name => string.IsNullOrWhiteSpace(texts.GetValueOrDefault(name)));
+        if (missing.Any())
+            throw new ContentException($"{file} has no text for {string.Join(", ", missing)}.");
+
+        var table = Enumerable.Repeat("", TableLength).ToArray();
+        foreach (var (name, text) in texts)
+            table[(int)name] = text;
+        return FlexBufferWriter.Write(table);
+    }
+
+    private static Dictionary<TextNames, string> Read(string name)
+    {
         var file = Workspace.Content(name);
         if (!File.Exists(file))
-            return [];
+            throw new ContentException($"{name} is missing.");
         try
         {
             var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file), Strict) ?? [];

@@ -27,7 +27,7 @@ public sealed partial class MainMenuView : VantrelSingleton<MainMenuView>
     /// <summary>Brings the menu up to date with the player's progress.</summary>
     public void Draw()
     {
-        playButton.Text = CultureReference.GetTextInfo().ToUpper(LevelName.GetLevelName());
+        playButton.Text = CultureReference.ToCapitals(LevelName.GetLevelName());
         challengeGlow.Active = multiplayerGlow.Active = false;
         Offer(cardCollectionButton, collectionLockedButton, CardsManager.ClaimedCards.Count > 0);
         Offer(multiplayerButton, mpLocked, PlayerProgress.IsMultiplayerUnlocked);

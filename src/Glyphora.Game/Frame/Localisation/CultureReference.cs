@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Vantrel;
 
@@ -7,4 +8,10 @@ public static class CultureReference
 {
     public static TextInfo GetTextInfo() =>
         CultureInfo.GetCultureInfo(LanguageUtil.GetCultureName(LSh.Language)).TextInfo;
+
+    /// <summary>A text in capitals. Greek drops its stress marks there, which the culture's rules leave on.</summary>
+    public static string ToCapitals(string text) =>
+        LSh.Language == Language.GR
+            ? GetTextInfo().ToUpper(text.Normalize(NormalizationForm.FormD).Replace("\u0301", "")).Normalize()
+            : GetTextInfo().ToUpper(text);
 }

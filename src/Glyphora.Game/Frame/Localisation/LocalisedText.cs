@@ -33,7 +33,7 @@ public sealed class LocalisedText(TextNames? name = null, bool capitalize = fals
             text = text.Replace("XXX", XXXReplace);
         if (RemoveString != "")
             text = text.Replace(RemoveString, "");
-        Node.Get<Label>()?.Text = capitalize ? CultureReference.GetTextInfo().ToUpper(text) : text;
+        Node.Get<Label>()?.Text = capitalize ? CultureReference.ToCapitals(text) : text;
     }
 
     public void LocalisationChanged() => SetText();

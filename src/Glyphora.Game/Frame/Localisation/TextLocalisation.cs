@@ -22,7 +22,7 @@ public static class TextLocalisation
     public static string Text(TextNames name, bool capitalize = false)
     {
         var text = FlexBuffer.ReadString(Bytes, (int)name);
-        return capitalize ? CultureReference.GetTextInfo().ToUpper(text) : text;
+        return capitalize ? CultureReference.ToCapitals(text) : text;
     }
 
     /// <summary>A text in any language; the current one stays as it is.</summary>

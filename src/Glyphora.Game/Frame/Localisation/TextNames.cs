@@ -3,7 +3,7 @@ namespace Vantrel;
 /// <summary>
 /// Every text that the player reads. A member's value is the place of its text in each language's compiled table and
 /// never changes; the wording is in content/texts, under the member's name. A new text takes the next free value of
-/// its area.
+/// its area, and needs its wording in every offered language.
 /// </summary>
 /// <remarks>
 /// Some texts hold several parts, cut at "|" or "-", or a placeholder ("XXX", "XX", "xxx") that the caller fills in.
