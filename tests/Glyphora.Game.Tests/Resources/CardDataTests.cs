@@ -68,12 +68,7 @@ public sealed class CardDataTests
     {
         var letters = Names(language).Values.SelectMany(name => name).Distinct().ToList();
 
-        foreach (var file in Directory.GetFiles(Path.Combine(Repository.Resources, "Fonts"), "*.ttf"))
-        {
-            using var typeface = SKTypeface.FromFile(file);
-            using var font = new SKFont(typeface);
-            Assert.DoesNotContain(letters, letter => !font.ContainsGlyph(letter));
-        }
+        GameFont.AssertHas(letters);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using SkiaSharp;
 
 namespace Glyphora.Game.Tests;
 
@@ -33,14 +32,8 @@ public sealed partial class TextDataTests
         Installation.Run(_ =>
         {
             LSh.SetLanguage(language);
-            var written = string.Concat(Source(language).Values) + LanguageUtil.GetLanguageName(language);
-            var characters = (written + CultureReference.ToCapitals(written)).Distinct();
-            foreach (var weight in Enum.GetValues<FontWeight>())
-            {
-                using var face = SKTypeface.FromFile(Path.Combine(Repository.Resources, $"Fonts/{weight}.ttf"));
-                using var font = new SKFont(face);
-                Assert.All(characters, character => Assert.True(font.ContainsGlyph(character)));
-            }
+            var written = string.Concat(Source(language).Values) + LanguageUtil.GetNativeLanguageName(language);
+            GameFont.AssertHas(written + CultureReference.ToCapitals(written));
         });
 
     [Fact]

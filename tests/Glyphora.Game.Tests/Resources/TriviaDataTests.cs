@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Glyphora.Levels;
-using SkiaSharp;
 
 namespace Glyphora.Game.Tests;
 
@@ -38,12 +37,7 @@ public sealed class TriviaDataTests
             }
         );
 
-        using var typeface = SKTypeface.FromFile(Path.Combine(Repository.Resources, "Fonts", "Bold.ttf"));
-        using var font = new SKFont(typeface);
-        var letters = questions
-            .SelectMany(entry => entry.Question + entry.CorrectAnswer + entry.WrongAnswer)
-            .Distinct();
-        Assert.DoesNotContain(letters, letter => !font.ContainsGlyph(letter));
+        GameFont.AssertHas(questions.SelectMany(entry => entry.Question + entry.CorrectAnswer + entry.WrongAnswer));
     }
 
     [Theory]
