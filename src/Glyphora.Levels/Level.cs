@@ -33,7 +33,7 @@ public sealed class Level(Language language, string letters, int width, int heig
     public IEnumerable<Word> BonusWords => words.Where(word => word.IsBonus);
 
     /// <summary>Reads a record in either layout.</summary>
-    /// <exception cref="InvalidDataException">The record is damaged.</exception>
+    /// <exception cref="InvalidDataException">The record is damaged, or makes no board to play on.</exception>
     public static Level FromBytes(Language language, byte[] bytes) => new LevelReader(language, bytes).Read();
 
     /// <summary>Reads the Base64 of a record, with or without <see cref="TextPrefix"/> and quotes.</summary>

@@ -19,7 +19,7 @@ internal sealed class LevelReader(Language language, byte[] bytes)
             var value = plain ? ReadPlainLetters() : ReadPackedLetters(level.Letters);
             level.Add(position == layout.NoCell ? Word.Bonus(value) : Place(value, position, level, layout));
         }
-        return level;
+        return level.Letters != "" && level.GridWords.Any() ? level : throw Damaged("there is nothing to solve");
     }
 
     private static Word Place(string value, int position, Level level, RecordLayout layout)
@@ -28,7 +28,9 @@ internal sealed class LevelReader(Language language, byte[] bytes)
         if (cell >= level.Width * level.Height)
             throw Damaged("a word starts outside the grid");
         var direction = cell == position ? Direction.Vertical : Direction.Horizontal;
-        return new Word(value, direction, cell % level.Width, cell / level.Width);
+        var word = new Word(value, direction, cell % level.Width, cell / level.Width);
+        var room = direction == Direction.Horizontal ? level.Width - word.X : level.Height - word.Y;
+        return value != "" && value.Length <= room ? word : throw Damaged("a word does not fit the grid");
     }
 
     private string ReadPlainLetters()

@@ -14,7 +14,8 @@ public sealed class LevelRecordTests
         from width in Gen.OneOf(Gen.Int[1, 16], Gen.Const(255))
         from height in Gen.Int[1, 16]
         from letters in Gen.Int[0, 2].Select(draw => draw == 0 ? alphabet : wheel)
-        from words in AnyWord(letters, width, height).Array[0, 5]
+        from words in AnyWord(letters, width, height).Array[1, 5]
+        where !words.All(word => word.IsBonus)
         select Make(language, wheel, width, height, words);
 
     [Fact]
@@ -67,6 +68,12 @@ public sealed class LevelRecordTests
     [InlineData(new byte[] { 3, 1, 1, 0, 128, 0x11 })]
     [InlineData(new byte[] { 0, 0, 1, 0, 128, 0x10 })]
     [InlineData(new byte[] { 255, 3, 1, 1, 0, 128, 9, 0 })]
+    [InlineData(new byte[] { 0, 0, 0 })] // No words.
+    [InlineData(new byte[] { 3, 1, 3, 2, 0, 19, 255, 49, 2 })] // Only a bonus word.
+    [InlineData(new byte[] { 3, 1, 1, 0, 128, 0 })] // A word without letters.
+    [InlineData(new byte[] { 255, 1, 1, 0, 128, 1, 0 })] // No wheel.
+    [InlineData(new byte[] { 3, 1, 3, 2, 0, 19, 129, 48, 18 })] // Over the right edge.
+    [InlineData(new byte[] { 3, 1, 3, 2, 0, 19, 0, 48, 18 })] // Over the bottom edge.
     public void A_damaged_record_is_an_error(byte[] record) =>
         Assert.Throws<InvalidDataException>(() => Level.FromBytes(Language.EN, record));
 
@@ -144,7 +151,8 @@ public sealed class LevelRecordTests
         from direction in Gen.Enum<Direction>()
         from x in Gen.Int[0, width - 1]
         from y in Gen.Int[0, height - 1]
-        select direction == Direction.None ? Word.Bonus(value) : new Word(value, direction, x, y);
+        let room = Math.Min(value.Length, direction == Direction.Horizontal ? width - x : height - y)
+        select direction == Direction.None ? Word.Bonus(value) : new Word(value[..room], direction, x, y);
 
     private static Level Make(Language language, string wheel, int width, int height, Word[] words)
     {

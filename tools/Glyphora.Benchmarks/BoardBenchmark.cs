@@ -1,6 +1,8 @@
 using Glyphora.Engine;
 using Glyphora.Levels;
 using Glyphora.Playtest;
+using Vantrel.Cards;
+using Vantrel.Gameplay;
 using Vantrel.Init;
 
 namespace Glyphora.Benchmarks;
@@ -36,8 +38,16 @@ internal static class BoardBenchmark
         Console.WriteLine($"still, yet drawn in full: {game.Stats()}");
 
         for (var start = 0; start < Starts; start++)
+        {
+            CardsManager.ClaimCard();
             game.OpenLevel(LevelNumber, largest);
-        Console.WriteLine($"{Starts} level starts: {game.Stats()}");
+        }
+        Console.WriteLine($"{Starts} level starts, each before a new card: {game.Stats()}");
+
+        game.Solve();
+        game.Stats();
+        game.Until<LevelCompleteView>();
+        Console.WriteLine($"the grid turning into gold: {game.Stats()}");
     }
 
     // It stops short of the last words, which would end the level.

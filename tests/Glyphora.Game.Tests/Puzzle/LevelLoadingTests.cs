@@ -19,18 +19,20 @@ public sealed class LevelLoadingTests
             Assert.Equal(BuiltIn(42), CrosswordPuzzleRepository.LoadLevel(level).ByteArray);
         });
 
-    [Fact]
-    public void A_damaged_download_gives_way_to_the_built_in_level() =>
+    [Theory]
+    [InlineData("base64encoded|\"AwE")]
+    [InlineData("base64encoded|\"AAAA\"")]
+    public void A_damaged_download_gives_way_to_the_built_in_level(string text) =>
         Installation.Run(game =>
         {
             PlayerProgress.SetLevelset(Language.EN, "set");
-            Cache(game, "set", 5, "base64encoded|\"AwE");
+            Cache(game, "set", 5, text);
 
             Assert.Equal(BuiltIn(5), CrosswordPuzzleRepository.LoadLevel(5).ByteArray);
         });
 
     [Fact]
-    public void The_stand_in_for_an_endless_level_survives_a_restart_with_its_progress() =>
+    public void The_stand_in_for_an_endless_level_keeps_its_progress_over_a_restart_and_a_late_download() =>
         Installation.Run(
             game =>
             {
@@ -42,6 +44,7 @@ public sealed class LevelLoadingTests
             },
             game =>
             {
+                Cache(game, "nextLevels", 1, $"base64encoded|{Convert.ToBase64String(BuiltIn(42))}");
                 var standIn = game.Preferences.GetInt("LastPlayedInfiniteLevel_EN");
                 Assert.InRange(standIn, 700, 1399);
                 Assert.Equal(BuiltIn(standIn), CrosswordPuzzleRepository.LoadLevel(2001).ByteArray);

@@ -70,6 +70,16 @@ public sealed class ActionTests
             Assert.Equal((1, 0, 300), Purse);
         });
 
+    [Fact]
+    public void The_letter_power_up_opens_and_saves_every_cell_of_its_letter() =>
+        Board.OnSteam(game =>
+        {
+            GameplayActionsManager.Instance.ExecuteLetterPowerUp('T');
+            game.Wait(2);
+
+            Assert.Equal(("_T___ .._.. ..T..", "1,0;2,2"), (Board.Grid, game.Preferences.GetString("EN_coordinates")));
+        });
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

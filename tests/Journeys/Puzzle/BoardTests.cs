@@ -140,6 +140,54 @@ public sealed class BoardTests
         );
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Closing_the_game_while_a_level_ends_pays_its_gold_once(double seconds)
+    {
+        using var folder = new TempFolder();
+        Play.Game(
+            new() { DataFolder = folder.Path },
+            game =>
+            {
+                game.ReachBoard();
+                game.Solve();
+                game.Wait(seconds);
+            }
+        );
+        Play.Game(new() { DataFolder = folder.Path }, game => Assert.Equal(515, game.Preferences.GetInt("gold")));
+    }
+
+    [Fact]
+    public void A_grid_that_was_saved_full_ends_its_level() =>
+        OnSteam(game =>
+        {
+            game.Preferences.SetString("EN_coordinates", "0,0;1,0;2,0;3,0;4,0;2,1;2,2");
+            GameBootstrap.GetNavigation().ToGameplayScreen();
+
+            game.Until<LevelCompleteView>();
+            Assert.Equal(QuietLevel + 1, LSh.CurrentLevel);
+        });
+
+    [Fact]
+    public void Leaving_and_returning_are_tracked_only_while_the_level_is_unfinished() =>
+        OnSteam(game =>
+        {
+            Frame.Recorder.Install();
+            game.Minimise(TimeSpan.FromSeconds(1));
+            game.Tap("backButton");
+            game.ReachBoard();
+            game.Solve();
+            game.Minimise(TimeSpan.FromSeconds(1));
+
+            Assert.Equal(
+                ["gameClosed", "gameStart", "gameClosed", "gameStart"],
+                Frame
+                    .Recorder.Current.Events.Select(sent => sent.Name)
+                    .Where(name => name is "gameStart" or "gameClosed")
+            );
+        });
+
     [Fact]
     public void The_save_of_another_level_is_dropped() =>
         OnSteam(game =>

@@ -98,6 +98,27 @@ public sealed class ResultTests
         });
 
     [Fact]
+    public void Nothing_that_the_result_would_break_into_can_be_started_while_the_level_ends() =>
+        Board.OnSteam(game =>
+        {
+            game.Word("TEAMS");
+            game.Wait(1);
+            game.Word("EAT");
+            game.Until(() => game.CanTap("luckyWheelButton"));
+            game.Solve();
+            game.Frame();
+            Assert.False(game.CanTap("luckyWheelButton"));
+            game.Tap("bonusWordButton");
+            game.Until("BonusWordsPopupView", 1);
+            Assert.False(game.IsShown("bugReportButton"));
+
+            game.Play(1);
+            game.Tap("nextButton");
+            game.ReachBoard();
+            game.Until(() => game.CanTap("luckyWheelButton"));
+        });
+
+    [Fact]
     public void Each_end_of_a_match_is_named_and_paid_once() =>
         Board.OnSteam(game =>
         {

@@ -1,6 +1,9 @@
 using Glyphora.Playtest;
 using Vantrel;
 using Vantrel.Gameplay;
+using Vantrel.Init;
+using Vantrel.Look;
+using Vantrel.Storage;
 
 namespace Glyphora.Journeys;
 
@@ -30,6 +33,36 @@ public sealed class TriviaTests
                 game.Tap("continueButton");
                 game.Until("WheelLetterView");
                 Assert.False(game.IsShown("resultContainer"));
+            }
+        );
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.1)]
+    public void An_answer_stands_when_the_screen_is_left_before_its_score_is_up(double seconds) =>
+        Play.Game(
+            AtLevel3(),
+            game =>
+            {
+                var navigation = GameBootstrap.GetNavigation();
+                game.Tap("playButton");
+                game.Tap("button1");
+                game.Wait(seconds);
+                navigation.ToGameplayScreen();
+                game.Until("WheelLetterView");
+                Assert.Empty(game.Texts("QuestionManager"));
+
+                // At once, while the last question's animations would still be running.
+                PlayerProgress.SetLevel(8);
+                navigation.ToGameplayScreen();
+                game.Wait(2);
+                Assert.All(
+                    game.FindAll("TextButton"),
+                    button => Assert.Equal(Palette.Paper, button.Get<TextButton>()!.Color)
+                );
+                game.Tap("button2");
+                game.Tap("continueButton");
+                Assert.Equal(2, QuestionService.CorrectCount + QuestionService.WrongCount);
             }
         );
 

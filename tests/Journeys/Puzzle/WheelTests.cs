@@ -78,6 +78,18 @@ public sealed class WheelTests
         });
 
     [Fact]
+    public void The_note_on_the_first_bonus_word_makes_way_for_the_next_word() =>
+        OnSteam(game =>
+        {
+            game.Word("TEAMS");
+            game.Wait(1);
+            Assert.NotEmpty(game.Texts(nameof(TutorialBoxView)));
+            Hold(game, "EA");
+
+            Assert.Empty(game.Texts(nameof(TutorialBoxView)));
+        });
+
+    [Fact]
     public void Minimising_in_the_middle_of_a_drag_submits_nothing() =>
         OnSteam(game =>
         {

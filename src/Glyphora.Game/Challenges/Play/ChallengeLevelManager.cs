@@ -84,12 +84,12 @@ public sealed class ChallengeLevelManager : GameplayObject<ChallengeLevelManager
     {
         try
         {
-            return
-                Json.Deserialize<ChallengeLevelData>(File.ReadAllText(path))
-                    is { LevelData: not null, ActionInterval: > 0 } data
-                && CrosswordPuzzleRepository.FromBase64(data.LevelData, language).GridWords.Any()
-                ? data
-                : throw new InvalidDataException("The file holds no level to play.");
+            var data = Json.Deserialize<ChallengeLevelData>(File.ReadAllText(path));
+            if (data is not { LevelData: not null, ActionInterval: > 0 })
+                throw new InvalidDataException("The file holds no level to play.");
+            // Decoded here, while another file can still be picked in its place.
+            CrosswordPuzzleRepository.FromBase64(data.LevelData, language);
+            return data;
         }
         catch (Exception error)
         {

@@ -18,8 +18,6 @@ public sealed class MultiplayerLevelManager : GameplayObject<MultiplayerLevelMan
     {
         var record = await new LevelDataRepository(CurrentMatch.GameId).GetCurrentLevel();
         var level = CrosswordPuzzleRepository.FromBase64(record.LevelBinary, record.Language);
-        if (!level.GridWords.Any())
-            throw new InvalidDataException("The match's level has no words.");
 
         // The host's build may know cards that this one does not.
         var cards = CardsConfig.SinglePlayerCards;

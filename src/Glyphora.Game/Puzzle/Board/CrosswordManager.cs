@@ -21,5 +21,9 @@ public sealed class CrosswordManager(CrosswordView crosswordView) : GameplayObje
         yield return null;
         crosswordView.Draw();
         IsReady = true;
+
+        // A game that was killed on the last word comes back with a full grid.
+        if (CurrentGame.IsSinglePlayer)
+            gameBroker.CheckCompleted();
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class BonusWordsPopupView : PopupView
     /// <summary>A full box gets all the attention.</summary>
     public void ToFull() => bugReportButton.Active = false;
 
-    public void ToNotFull() => bugReportButton.Active = CurrentGame.IsSinglePlayer;
+    /// <summary>A finished level is reported from its result, which is about to open.</summary>
+    public void ToNotFull() => bugReportButton.Active = CurrentGame.IsSinglePlayer && !GameBootstrap.IsLevelFinished;
 
     protected override void OnCreated()
     {

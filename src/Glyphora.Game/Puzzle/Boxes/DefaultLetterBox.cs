@@ -16,14 +16,15 @@ public sealed class DefaultLetterBox() : TileLetterBox(letterScale: 1, backgroun
         if (IsFound)
             return;
         IsMoving = true;
-        FlyTileFrom(Bubble.Node.WorldPosition).OnComplete(() => IsMoving = false);
+        FlyTileFrom(Bubble.Node.WorldPosition);
     }
 
     public override void OnSecretFound(int charIdx)
     {
         if (IsFound)
             return;
-        IsSecret = true;
+        // Moving from now on, or the ripple would run over cells that are still empty.
+        IsSecret = IsMoving = true;
         After(SecretDelay, OnFoundBoxAppear);
     }
 
@@ -54,17 +55,18 @@ public sealed class DefaultLetterBox() : TileLetterBox(letterScale: 1, backgroun
     protected override void RivalAppear() => OnFoundBoxAppear();
 
     // A copy flies, so that the box may grow or shake meanwhile without taking the tile off its course.
-    private Sequence FlyTileFrom(Vector2 start)
+    private void FlyTileFrom(Vector2 start)
     {
         IsFound = true;
         var copy = SpawnOverGrid(CreateTile().Scaled(0), start);
-        return Sequence()
+        Sequence()
             .Append(copy.MoveTo(Node.WorldPosition, 1))
             .Join(copy.ScaleTo(LetterScale * BackgroundScale, 1))
             .AppendCallback(() =>
             {
                 copy.Node.Destroy();
                 tile.Scaled(LetterScale);
+                IsMoving = false;
             });
     }
 }

@@ -8,6 +8,10 @@ public abstract partial class TileLetterBox(float letterScale, float backgroundS
     /// <summary>A new box for a secret letter waits this long, so that it is in the grid before it moves.</summary>
     protected const float SecretDelay = 0.1f;
 
+    // From the start of its vanishing: when its coin comes out, and when that lands in the gold counter.
+    private const float PopTime = 0.6f;
+    private const float ClinkTime = 2.6f;
+
     private static readonly Color Lit = new(0.6981132f, 0.6981132f, 0.6981132f);
 
     private TargetedHintAnimation? targetAnimation;
@@ -92,11 +96,11 @@ public abstract partial class TileLetterBox(float letterScale, float backgroundS
         Node.Shake(10, 1);
         Node.Shake(10, 5).SetDelay(0.1f);
         Node.ScaleTo(0, 0.3f).SetDelay(1.1f).OnComplete(() => Node.KillTweens());
-        After(0.6f, () => SpawnOverGrid(Burst.Reward(TargetSize.X), Node.WorldPosition));
+        After(PopTime, TurnIntoGold);
         if (!sounds)
             return;
-        After(0.6f, () => Play(AudioId.Pops1));
-        After(2.9f, () => Play(AudioId.Coins4));
+        After(PopTime, () => Play(AudioId.Pops1));
+        After(ClinkTime, () => Play(AudioId.Coins4));
     }
 
     /// <summary>Brings the rival's letter in.</summary>
@@ -119,6 +123,22 @@ public abstract partial class TileLetterBox(float letterScale, float backgroundS
         Node.Parent!.Spawn(element).Node.WorldPosition = worldPosition;
         element.Node.DrawOrder = BoardLayout.FlightOrder;
         return element;
+    }
+
+    private void TurnIntoGold()
+    {
+        SpawnOverGrid(Burst.Reward(TargetSize.X), Node.WorldPosition);
+        var coin = SpawnOverGrid(Kit.Coin(Math.Min(TargetSize.X * 0.8f, 130)).Scaled(0), Node.WorldPosition);
+        var counter = Scene.Find<GoldButtonView>()!.CoinPosition;
+        var flight = float.Lerp(0.7f, 1.2f, App.Random.NextSingle());
+        Tween
+            .Sequence()
+            .Append(coin.ScaleTo(1, 0.5f).SetEase(Ease.OutBack))
+            .AppendInterval(ClinkTime - PopTime - 0.5f - flight)
+            .Append(coin.MoveTo(counter, flight).SetEase(Ease.InCubic))
+            .Join(coin.ScaleTo(0.6f, flight).SetEase(Ease.InCubic))
+            .SetTarget(coin.Node)
+            .OnComplete(coin.Node.Destroy);
     }
 
     private TargetedHintAnimation Marker()

@@ -8,6 +8,9 @@ public sealed class SinglePlayerBroker : SoloBroker
     private const float PauseBeforeEnding = 1.2f;
     private const float PausePerDiagonal = 0.03f;
     private const float PauseForGold = 3.2f;
+
+    /// <summary>The reward of the finished level, until the ending hands it to the gold counter.</summary>
+    private int owedGold;
     private const int LargestRecordedWheel = 7;
 
     /// <summary>The puzzle loaded last; the size of its wheel sets the level's reward.</summary>
@@ -38,6 +41,7 @@ public sealed class SinglePlayerBroker : SoloBroker
         GameBootstrap.LevelFinished();
         LevelManager.CompleteCurrent();
         HeaderView.Instance.LevelFinished();
+        owedGold = Math.Max(ToHundoOrNotToHundoABTest.LevelEndRewardAmount, 0);
         var winsCard = Scene.Find<SinglePlayerCompleteView>(includeHidden: true)?.GetCardProgressNormalLogic() >= 100;
         Run(winsCard ? PlainEnding() : AnimatedEnding());
         SolutionManager.Instance.ShowHypeMessage();
@@ -52,16 +56,20 @@ public sealed class SinglePlayerBroker : SoloBroker
         Navigation.ToStartScreen();
     }
 
-    private static void Pay(int gold)
+    // The level counts as played already, so closing the game on its last word must not cost the reward.
+    protected override void OnQuit() => PlayerProgress.UpdateGold(owedGold, "LevelEnd", false);
+
+    private void Pay()
     {
-        if (gold > 0)
-            Scene.Find<GoldButtonView>(includeHidden: true)!.InsertedGoldAnimation(gold);
+        if (owedGold > 0)
+            Scene.Find<GoldButtonView>(includeHidden: true)!.InsertedGoldAnimation(owedGold);
+        owedGold = 0;
     }
 
     private IEnumerator PlainEnding()
     {
         yield return Wait.Seconds(PauseBeforeEnding);
-        Pay(ToHundoOrNotToHundoABTest.LevelEndRewardAmount);
+        Pay();
         Navigation.ToScreen<LevelCompleteView>(true);
     }
 
@@ -69,7 +77,6 @@ public sealed class SinglePlayerBroker : SoloBroker
     {
         GameplayActionsManager.BackClickDisabled = true;
         yield return Wait.Seconds(PauseBeforeEnding);
-        var gold = ToHundoOrNotToHundoABTest.LevelEndRewardAmount;
         var farthestDiagonal = 0;
         foreach (var box in LetterBoxViews.ToArray().Shuffled())
         {
@@ -77,7 +84,7 @@ public sealed class SinglePlayerBroker : SoloBroker
             box.DisappearAfterReward();
             farthestDiagonal = Math.Max(farthestDiagonal, box.Diagonal);
         }
-        Pay(gold);
+        Pay();
         yield return Wait.Seconds(PausePerDiagonal * farthestDiagonal + PauseForGold);
         Navigation.ToScreen<LevelCompleteView>(true);
         GameplayActionsManager.BackClickDisabled = false;

@@ -43,11 +43,12 @@ public static class CrosswordPuzzleRepository
     /// <summary>An endless level, or a random built-in one that is remembered until it is solved.</summary>
     public static Level TryGetNextLevel(Language lang, int levelIndex)
     {
-        if (TryGetFromLevelset(levelIndex - LastLevelsetLevel, lang, EndlessLevelset) is { } level)
-            return level;
+        // The saved progress is the stand-in's, so a download that arrives late must not take its place.
         var standIn = LS.Get(SKe.LastPlayedInfiniteLevel);
         if (standIn == 0)
         {
+            if (TryGetFromLevelset(levelIndex - LastLevelsetLevel, lang, EndlessLevelset) is { } level)
+                return level;
             standIn = App.Random.Next(FirstStandInLevel, LastStandInLevel + 1);
             SavedGame.ResetLevelProgress();
             LS.Set(SKe.LastPlayedInfiniteLevel, standIn);

@@ -44,7 +44,7 @@ public sealed class PromptButton : KitButton
         if (!GameBootstrap.IsGameplay)
             yield break;
         this.OnBoard(StartPosition).Node.Alpha = 0;
-        Active = true;
+        Active = Node.Interactable = true;
         Node.SlideTo(BoardLayout.PromptButton, SlideSeconds);
         Node.FadeTo(1, SlideSeconds / 2);
         AudioManager.Instance.PlaySound(AudioId.SpinnerWon_Three);
@@ -56,5 +56,15 @@ public sealed class PromptButton : KitButton
         Node.KillTweens();
         this.OnBoard(BoardLayout.PromptButton);
         Active = Glows = WasTappedInLevel = false;
+    }
+
+    // The result is about to open, and would break into the spin or the challenge that a late tap has started.
+    protected override void OnFrame()
+    {
+        if (!GameBootstrap.IsLevelFinished || !Node.Interactable)
+            return;
+        Node.Interactable = false;
+        Node.KillTweens();
+        Node.FadeTo(0, SlideSeconds / 2);
     }
 }

@@ -79,6 +79,8 @@ public sealed partial class TutorialBoxView : GameplayObject<TutorialBoxView>
 
     protected override void OnFrame()
     {
+        // The box lies over the word bubble, which a player who is dragging needs to see.
+        box.Active = !DragManager.Instance.Dragging;
         if (dissmissOnClick && Pointer.WasReleased)
             GameBootstrap.ExitTutorialMode();
     }
@@ -107,21 +109,16 @@ public sealed partial class TutorialBoxView : GameplayObject<TutorialBoxView>
 
             while (puzzle.SolvedPositionCount == solved)
             {
-                StepAside(DragManager.Instance.Dragging);
+                hand.Active = !DragManager.Instance.Dragging;
                 yield return null;
             }
             StopAnimations();
-            StepAside(true);
+            hand.Active = false;
+            box.Scaled(0);
             shadeBackground.DOFade(0, 0.2f);
             yield return Wait.Seconds(1);
         }
         Hide(withAnimation: false);
-    }
-
-    private void StepAside(bool aside)
-    {
-        hand.Active = !aside;
-        box.Scaled(aside ? 0 : 1);
     }
 
     private void PointAt(Vector2 button, TextNames explanation, string analyticsEvent, bool untilClick = false)
