@@ -24,6 +24,9 @@ public sealed class CollectionJourneys
                 Assert.Equal(string.Join('|', cards[..(level / 5)]), game.Preferences.GetString("claimed_cards", ""));
             }
 
+            // An offer may still open just after the board is up.
+            game.ReachBoard();
+            game.Wait(1);
             game.ReachBoard();
             game.Tap("backButton");
             game.Wait(3);

@@ -31,7 +31,9 @@ public static class BoardLayout
     /// <summary>Between the two left buttons, where a prompt slides in.</summary>
     public static readonly Vector2 PromptButton = WheelCenter + new Vector2(-515, 0);
 
-    /// <summary>The variant skins shuffle from the hub of the wheel, which frees a corner for the bonus words.</summary>
+    /// <summary>
+    /// The variant skins shuffle from the hub of the wheel, which frees a corner for the bonus words.
+    /// </summary>
     public static Vector2 ShuffleButton => AB.Value<GameUI>() == 0 ? UpperLeftButton : WheelCenter;
 
     public static Vector2 BonusButton => AB.Value<GameUI>() == 0 ? LowerLeftButton : UpperLeftButton;

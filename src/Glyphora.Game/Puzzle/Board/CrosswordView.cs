@@ -1,6 +1,8 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>The grid: a box for every cell of the level's rectangle, as large as the room above the wheel allows.</summary>
+/// <summary>
+/// The grid: a box for every cell of the level's rectangle, as large as the room above the wheel allows.
+/// </summary>
 public sealed class CrosswordView(BonusWordButtonView bonusWordsButtonView) : GameplayObject<CrosswordView>
 {
     private const float Padding = 20;

@@ -1,6 +1,8 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>Covers the board and keeps the pointer off it while a level is prepared or a start is counted down.</summary>
+/// <summary>
+/// Covers the board and keeps the pointer off it while a level is prepared or a start is counted down.
+/// </summary>
 public sealed class GameLockView : Component
 {
     private readonly HashSet<int> shown = [];

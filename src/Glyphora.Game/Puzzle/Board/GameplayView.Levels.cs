@@ -44,16 +44,18 @@ public sealed partial class GameplayView
         }
     }
 
-    private bool TryLoadLevel() =>
-        TryLoad(() =>
-        {
-            gameBroker.Initialize();
-            return gameBroker.LevelInformation.Level;
-        })
-            is not null;
-
-    private IEnumerator GiveUp()
+    private Level StartBroker()
     {
+        gameBroker.Initialize();
+        return gameBroker.LevelInformation.Level;
+    }
+
+    // Leaving hides the screen, which ends the start that waits for this routine.
+    private IEnumerator LoadLevelOrLeave()
+    {
+        if (TryLoad(StartBroker) is not null)
+            yield break;
+
         // The screen may still be in the middle of being shown.
         yield return null;
         gameLockView.Unlock();

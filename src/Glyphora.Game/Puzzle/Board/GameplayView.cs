@@ -89,11 +89,7 @@ public sealed partial class GameplayView : VantrelGameObject
         wheelView.Active = true;
         yield return WaitForFirstCard(checks: 19, interval: 0.1f, lastPause: 0.2f);
         yield return DownloadLevelIfMissing();
-        if (!TryLoadLevel())
-        {
-            yield return GiveUp();
-            yield break;
-        }
+        yield return LoadLevelOrLeave();
         if (HasOpenLetters)
             yield return ReplaceLevelWithOpenLetters();
         yield return SetupUI();
@@ -110,11 +106,7 @@ public sealed partial class GameplayView : VantrelGameObject
         HeaderView.Instance.GrammarQuestion();
         yield return DownloadLevelIfMissing();
         yield return WaitForFirstCard(checks: 14, interval: 0.2f);
-        if (!TryLoadLevel())
-        {
-            yield return GiveUp();
-            yield break;
-        }
+        yield return LoadLevelOrLeave();
         wheelView.Active = false;
         questionManager.Draw();
         gameLockView.Unlock();
@@ -127,11 +119,7 @@ public sealed partial class GameplayView : VantrelGameObject
         wheelView.Active = ReportBroker.ReportType == ReportType.WordMissing;
         yield return DownloadLevelIfMissing();
         yield return WaitForFirstCard(checks: 14, interval: 0.2f);
-        if (!TryLoadLevel())
-        {
-            yield return GiveUp();
-            yield break;
-        }
+        yield return LoadLevelOrLeave();
         AnnounceLevel();
         gameLockView.Unlock();
         yield return SetupUI();

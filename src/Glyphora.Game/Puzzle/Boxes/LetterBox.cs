@@ -75,7 +75,9 @@ public abstract class LetterBox : Component
     /// <summary>Appears already solved.</summary>
     public virtual void OnFoundBoxAppear() { }
 
-    /// <summary>Filled by a formed word, whose letter <paramref name="charIdx"/> it is; also if it was found before.</summary>
+    /// <summary>
+    /// Filled by a formed word, whose letter <paramref name="charIdx"/> it is; also if it was found before.
+    /// </summary>
     public virtual void OnFoundViaWheel(int charIdx) { }
 
     public virtual void OnFoundViaHint() { }

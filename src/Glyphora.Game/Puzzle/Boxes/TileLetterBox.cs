@@ -1,6 +1,8 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>A box with a letter, in any skin: an empty cell, and a tile that comes to lie on it when it is found.</summary>
+/// <summary>
+/// A box with a letter, in any skin: an empty cell, and a tile that comes to lie on it when it is found.
+/// </summary>
 /// <param name="letterScale">The scale of the tile when it is in place.</param>
 /// <param name="backgroundScale">The scale of the whole box when it is shown.</param>
 public abstract partial class TileLetterBox(float letterScale, float backgroundScale) : LetterBox
@@ -130,7 +132,7 @@ public abstract partial class TileLetterBox(float letterScale, float backgroundS
         SpawnOverGrid(Burst.Reward(TargetSize.X), Node.WorldPosition);
         var coin = SpawnOverGrid(Kit.Coin(Math.Min(TargetSize.X * 0.8f, 130)).Scaled(0), Node.WorldPosition);
         var counter = Scene.Find<GoldButtonView>()!.CoinPosition;
-        var flight = float.Lerp(0.7f, 1.2f, App.Random.NextSingle());
+        var flight = 0.7f + 0.1f * (Diagonal % 6);
         Tween
             .Sequence()
             .Append(coin.ScaleTo(1, 0.5f).SetEase(Ease.OutBack))

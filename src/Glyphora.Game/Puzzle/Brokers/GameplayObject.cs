@@ -1,6 +1,8 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>The base of the board's managers and views. Its fields hold the level from <see cref="Initialize"/> on.</summary>
+/// <summary>
+/// The base of the board's managers and views. Its fields hold the level from <see cref="Initialize"/> on.
+/// </summary>
 public abstract class GameplayObject<T> : VantrelSingleton<T>, IGameplayObject
     where T : GameplayObject<T>
 {

@@ -1,6 +1,8 @@
 namespace Vantrel.Gameplay;
 
-/// <summary>What the modes played alone on a numbered level have in common: the main game and the word report.</summary>
+/// <summary>
+/// What the modes played alone on a numbered level have in common: the main game and the word report.
+/// </summary>
 public abstract class SoloBroker : GameBroker
 {
     protected CrosswordPuzzle Puzzle => LevelInformation.Puzzle;

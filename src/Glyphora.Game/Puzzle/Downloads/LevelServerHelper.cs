@@ -5,7 +5,9 @@ namespace Vantrel.Gameplay;
 /// <summary>Fetches levels from the database into the local cache. The downloads are safe on any thread.</summary>
 public static partial class LevelServerHelper
 {
-    /// <summary>The files asked for in this run: a level that did not come is not asked for again until the next.</summary>
+    /// <summary>
+    /// The files asked for in this run: a level that did not come is not asked for again until the next.
+    /// </summary>
     private static readonly ConcurrentDictionary<string, bool> Downloaded = [];
 
     public static Task<List<LevelsetMeta>?> GetMeta(Language language) => new LevelsetRepository().GetMeta(language);
@@ -43,10 +45,9 @@ public static partial class LevelServerHelper
         }
 
         // A server that is away fails every level alike, which is worth one line and not three hundred.
+        var range = $"{language} levels {currentLevel} to {targetLevel}";
         if (failures is [var first, ..])
-            Log.Error(
-                $"{failures.Count} of the {language} levels {currentLevel} to {targetLevel} did not download: {first.Message}"
-            );
+            Log.Error($"{failures.Count} of the {range} did not download: {first.Message}");
     }
 
     public static async Task DownloadLevel(Language language, string levelSet, int levelId)

@@ -7,7 +7,9 @@ namespace Vantrel.Gameplay;
 /// <param name="GoldConfig">The gold profile that it brings; negative for the language's default.</param>
 public sealed record LevelsetMeta(string? LevelsetName, float Weight, int LevelCount, int GoldConfig = -1)
 {
-    /// <summary>The name becomes a database key and a folder's name, so it must be a plain one on every system.</summary>
+    /// <summary>
+    /// The name becomes a database key and a folder's name, so it must be a plain one on every system.
+    /// </summary>
     public static bool IsPlainName([NotNullWhen(true)] string? name) =>
         DatabaseKey.IsValid(name) && name.AsSpan().IndexOfAny(@"\:*?""<>|") < 0;
 }

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Vantrel.Gameplay;
 
-/// <summary>Reads the level sets and the endless levels. A level comes as raw JSON: its Base64 text in quotes.</summary>
+/// <summary>
+/// Reads the level sets and the endless levels. A level comes as raw JSON: its Base64 text in quotes.
+/// </summary>
 public sealed class LevelsetRepository
 {
     private const string MetaKey = "meta";

@@ -97,7 +97,9 @@ public sealed class CrosswordPuzzle
 
     public Cell[]? GetPositionsForSecretWord(string word) => SolvedSecretWords.GetValueOrDefault(word)?.Keys.ToArray();
 
-    /// <summary>Judges a word and records it. The letters of a secret word are recorded by whoever places them.</summary>
+    /// <summary>
+    /// Judges a word and records it. The letters of a secret word are recorded by whoever places them.
+    /// </summary>
     public SolveWordResult Solve(ref string word)
     {
         var result = GetPossibleSolution(ref word);
@@ -113,7 +115,9 @@ public sealed class CrosswordPuzzle
         return result;
     }
 
-    /// <summary>Judges a word without recording it. It is replaced when it stands for a word with open letters.</summary>
+    /// <summary>
+    /// Judges a word without recording it. It is replaced when it stands for a word with open letters.
+    /// </summary>
     public SolveWordResult GetPossibleSolution(ref string word)
     {
         word = Widen(word);

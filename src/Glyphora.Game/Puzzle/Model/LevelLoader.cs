@@ -5,7 +5,9 @@ public static class LevelLoader
 {
     private static LevelPack? pack;
 
-    /// <summary>Beyond the end of the pack the levels begin again, so that no number leaves a player without one.</summary>
+    /// <summary>
+    /// Beyond the end of the pack the levels begin again, so that no number leaves a player without one.
+    /// </summary>
     public static Level LoadLevel(Language lang, int levelNumber)
     {
         var levels = Pack(lang);

@@ -6,7 +6,9 @@ namespace Vantrel.Gameplay;
 /// </summary>
 public static class SearchSecretWord
 {
-    /// <summary>The cells, in letter order, where the word fits on the current board; null when it fits nowhere.</summary>
+    /// <summary>
+    /// The cells, in letter order, where the word fits on the current board; null when it fits nowhere.
+    /// </summary>
     public static Cell[]? Execute(string bonusWord) => Execute(GameBootstrap.Puzzle, bonusWord);
 
     public static Cell[]? Execute(CrosswordPuzzle puzzle, string bonusWord) =>

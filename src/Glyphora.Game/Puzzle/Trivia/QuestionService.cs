@@ -21,7 +21,9 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
 
     private string AnsweredKey => $"{PPK.AnsweredQuestions}_{language}";
 
-    /// <summary>Reloads the set and asks for a fresh download. Before the game is loaded the first question does.</summary>
+    /// <summary>
+    /// Reloads the set and asks for a fresh download. Before the game is loaded the first question does.
+    /// </summary>
     public void Load()
     {
         if (GameBootstrap.IsGameLoaded())

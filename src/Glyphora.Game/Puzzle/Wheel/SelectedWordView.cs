@@ -48,7 +48,9 @@ public sealed class SelectedWordView : VantrelSingleton<SelectedWordView>
         refusal = Node.Shake(0.6f, new Vector2(20, 0), randomness: 0).OnComplete(Clear);
     }
 
-    /// <summary>Where a letter of the word is on the canvas; the bubble itself for one that the word does not have.</summary>
+    /// <summary>
+    /// Where a letter of the word is on the canvas; the bubble itself for one that the word does not have.
+    /// </summary>
     public Vector2 GetLetterPos(int charIdx) =>
         charIdx >= 0 && charIdx < text.Text.Length
             ? text.Node.ToWorld(text.CharacterRect(charIdx).Max)
