@@ -82,6 +82,8 @@ public class Box : Graphic
                 Bottom = Area.Height - Radius - Lip,
             };
 
+    internal override bool IsCostly(bool isTurned) => Gloss > 0 || (Shadow > 0 && (isTurned || Area.Width < 400));
+
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
         var body = SKRect.Create(Area.Width * FillAmount, Area.Height);

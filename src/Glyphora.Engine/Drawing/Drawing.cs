@@ -8,6 +8,8 @@ namespace Glyphora.Engine;
 /// </summary>
 public sealed class Drawing(Action<SKCanvas, SKRect, Color> paint) : Graphic
 {
+    internal override bool IsCostly(bool isTurned) => true;
+
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
         FadeAsOne(canvas, opacity);

@@ -42,6 +42,9 @@ public abstract class Graphic : Component
         NodeIfAttached?.Invalidate();
     }
 
+    /// <summary>Whether painting it costs much more than copying its pixels; see <see cref="Stamps"/>.</summary>
+    internal virtual bool IsCostly(bool isTurned) => false;
+
     /// <summary>Paints it. <paramref name="opacity"/> already includes its own alpha and its ancestors'.</summary>
     protected internal abstract void Paint(SKCanvas canvas, float opacity);
 

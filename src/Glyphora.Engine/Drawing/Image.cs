@@ -53,6 +53,13 @@ public class Image : Graphic
         Picture = null;
     }
 
+    internal override SKRect SolidArea =>
+        Picture is { IsOpaque: true } && Fit == ImageFit.Cover && CornerRadius == 0 && FillAmount == 1
+            ? Area
+            : SKRect.Empty;
+
+    internal override bool IsCostly(bool isTurned) => isTurned || CornerRadius > 0 || Color.WithAlpha(1) != Color.White;
+
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
         if (Picture is not { } picture)

@@ -16,8 +16,11 @@ public sealed class Picture
     private readonly List<SKImage> renditions = [];
     private SKImage? pixels;
 
-    private Picture(Vector2 size, byte[]? encoded = null, SKImage? pixels = null, Action<SKCanvas>? drawing = null) =>
+    private Picture(Vector2 size, byte[]? encoded = null, SKImage? pixels = null, Action<SKCanvas>? drawing = null)
+    {
         (Size, this.encoded, this.pixels, this.drawing) = (size, encoded, pixels, drawing);
+        IsOpaque = pixels?.AlphaType == SKAlphaType.Opaque;
+    }
 
     public Vector2 Size { get; }
 
@@ -27,6 +30,8 @@ public sealed class Picture
 
     /// <summary>The memory that <see cref="Release"/> would free.</summary>
     internal long ReleasableBytes { get; private set; }
+
+    internal bool IsOpaque { get; }
 
     internal long LastUsed { get; set; }
 
@@ -152,9 +157,7 @@ public sealed class Picture
 
     private SKImage Render(int width, int height)
     {
-        if (drawing is null)
-            pixels ??= DecodePixels(encoded!);
-        var alpha = pixels?.AlphaType == SKAlphaType.Opaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var alpha = IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
         Paint(surface.Canvas, SKRect.Create(width, height));
         return surface.Snapshot();

@@ -12,6 +12,7 @@ internal sealed class Renderer(Stage stage)
     private static readonly SKColor Backdrop = new(0x14, 0x1b, 0x36);
 
     private readonly SceneWalk walk = new();
+    private readonly Stamps stamps = new();
     private List<Stroke> strokes = [];
     private List<Stroke> previous = [];
     private Viewport viewport;
@@ -22,6 +23,7 @@ internal sealed class Renderer(Stage stage)
         viewport = stage.Viewport;
         var window = SKRect.Create(viewport.Width, viewport.Height);
         Flatten(window);
+        stamps.KeepOnly(strokes);
         var damage = SKRectI.Ceiling(onlyChanges ? Damage() : window, outwards: true);
         if (damage.IsEmpty)
             return damage;
@@ -35,9 +37,7 @@ internal sealed class Renderer(Stage stage)
                 continue;
             var state = canvas.Save();
             canvas.ClipRect(stroke.Pixels);
-            var m = stroke.Matrix;
-            canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-            stage.Guard(static job => job.stroke.Graphic.Paint(job.canvas, job.stroke.Opacity), (stroke, canvas));
+            stage.Guard(static job => job.stamps.Paint(job.canvas, job.stroke), (stamps, stroke, canvas));
             canvas.RestoreToCount(state);
         }
         canvas.RestoreToCount(outer);
@@ -61,13 +61,16 @@ internal sealed class Renderer(Stage stage)
                     continue;
                 var rect = placed.Node.Rect;
                 var matrix = new Matrix3x2(1, 0, 0, -1, rect.Min.X, rect.Max.Y) * placed.World * toPixels;
-                var pixels = Pixels(RectOf(graphic.Bounds), matrix);
-                pixels = SKRectI.Ceiling(SKRect.Inflate(pixels, 1, 1), outwards: true);
-                pixels.Intersect(placed.Clip is { } clip ? SKRectI.Round(Pixels(clip, toPixels)) : window);
+                var extent = Pixels(RectOf(graphic.Bounds), matrix);
+                extent = SKRectI.Ceiling(SKRect.Inflate(extent, 1, 1), outwards: true);
+                var pixels = SKRect.Intersect(
+                    extent,
+                    placed.Clip is { } clip ? SKRectI.Round(Pixels(clip, toPixels)) : window
+                );
                 if (opacity == 1 && matrix is { M12: 0, M21: 0 } && graphic.SolidArea is { IsEmpty: false } solid)
                     DropBehind(SKRect.Intersect(Pixels(RectOf(solid), matrix), pixels), window);
                 if (pixels.IntersectsWith(window) && matrix.GetDeterminant() != 0)
-                    strokes.Add(new Stroke(graphic, graphic.Revision, matrix, rect.Size, opacity, pixels));
+                    strokes.Add(new Stroke(graphic, graphic.Revision, matrix, rect.Size, opacity, extent, pixels));
             }
         }
     }
@@ -120,13 +123,4 @@ internal sealed class Renderer(Stage stage)
         var (min, size) = rect.Transform(matrix);
         return SKRect.Create(min.X, min.Y, size.X, size.Y);
     }
-
-    private readonly record struct Stroke(
-        Graphic Graphic,
-        int Revision,
-        Matrix3x2 Matrix,
-        Vector2 Size,
-        float Opacity,
-        SKRect Pixels
-    );
 }

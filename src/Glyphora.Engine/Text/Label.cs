@@ -146,6 +146,8 @@ public class Label : Graphic
 
     protected override void OnDestroyed() => DropBlock();
 
+    internal override bool IsCostly(bool isTurned) => Outline.A > 0;
+
     protected internal override void Paint(SKCanvas canvas, float opacity)
     {
         var size = Block.FontSize;

@@ -31,6 +31,7 @@ public sealed class Sunburst : Graphic
         canvas.RotateDegrees((float)(Clock.Time * DegreesPerSecond % 360));
         canvas.Scale(Area.Width / 2);
         var paint = Fill(Color.WithAlpha(opacity / Rings));
+        paint.IsAntialias = false; // Edges this faint need no smoothing, which is most of the cost.
         for (var ring = 0; ring < Rings; ring++)
         {
             canvas.DrawPath(Fan, paint);

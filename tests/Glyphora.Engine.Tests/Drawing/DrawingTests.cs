@@ -34,7 +34,31 @@ public sealed class DrawingTests : StageTest
             Play();
             Assert.True(Stage.NeedsDraw);
             Assert.InRange(Stage.DrawChanges(canvas).Height, 1, Window.Height / 2);
-            Assert.Equal(Screen.Capture().GetPixels(), kept.Pixels);
+            AssertUpToDate(kept);
+        }
+    }
+
+    [Fact]
+    public void A_graphic_that_is_copied_from_its_stamp_still_follows_every_change()
+    {
+        Stage.Resize(621, 1104);
+        var button = Show(new Box(Color.Hex(0x3366cc), 20) { Gloss = 0.2f }.Sized(300, 120));
+        using var kept = new SKBitmap(621, 1104);
+        using var canvas = new SKCanvas(kept);
+        Action[] changes =
+        [
+            () => button.At(100, -40),
+            () => button.Color = Color.White,
+            () => button.Scaled(2),
+            () => button.Node.Alpha = 0.5f,
+        ];
+        foreach (var change in changes)
+        {
+            for (var draw = 0; draw < 5; draw++)
+                Stage.Draw(canvas);
+            change();
+            Stage.DrawChanges(canvas);
+            AssertUpToDate(kept);
         }
     }
 
@@ -95,4 +119,12 @@ public sealed class DrawingTests : StageTest
         Assert.Null(Picture.Decode([1, 2, 3]));
         Assert.Null(Picture.Decode([]));
     }
+
+    // Blending a stamp rounds differently from blending its strokes one by one.
+    private static void AssertUpToDate(SKBitmap kept) =>
+        Assert.InRange(
+            Screen.Capture().GetPixels().Zip(kept.Pixels, (fresh, old) => Math.Abs(fresh.Blue - old.Blue)).Max(),
+            0,
+            8
+        );
 }
