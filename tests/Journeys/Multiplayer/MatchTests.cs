@@ -160,6 +160,32 @@ public sealed class MatchTests
         });
 
     [Theory]
+    [InlineData("partner", 1)]
+    [InlineData("connection", 1)]
+    [InlineData("shot", 0)]
+    public void An_armed_hint_comes_back_unless_its_own_shot_ends_the_match(string endedBy, int hintsLeft) =>
+        Matches.Alone(game =>
+        {
+            PlayerProgress.SetLevel(20);
+            var bob = game.PlayWithBob(COOP);
+            bob.FindSteam();
+            bob.Send("0|A|2|1|Bob||1");
+            game.Tap("targetedHintButton");
+            game.Wait(1);
+            var whileArmed = GameBootstrap.Broker.PowerUpAmount(PowerUpType.TargetedHint);
+
+            if (endedBy == "partner")
+                bob.Send("0|T|2|2|Bob||1");
+            else if (endedBy == "shot")
+                game.Tap(Board.Box(2, 2));
+            else
+                game.Online = false;
+            game.UntilGone("targetedHintButton");
+
+            Assert.Equal(whileArmed + hintsLeft, GameBootstrap.Broker.PowerUpAmount(PowerUpType.TargetedHint));
+        });
+
+    [Theory]
     [InlineData("not a level")]
     [InlineData("AAAA")]
     public void An_unreadable_level_leads_back_to_the_menu(string level) =>

@@ -14,11 +14,10 @@ public static class MultiplayerPasscodeUtils
 
     private static Task? firstPasscode;
 
-    public static bool HasPasscode => Passcode != "";
+    public static bool HasPasscode => CurrentMatch.MyPasscode != "";
 
-    private static string Passcode => PlayerProgress.Get(PPK.MultiplayerPasscode, "");
-
-    public static async Task<string> GenerateOrGetPasscode() => HasPasscode ? Passcode : await GeneratePasscode();
+    public static async Task<string> GenerateOrGetPasscode() =>
+        HasPasscode ? CurrentMatch.MyPasscode : await GeneratePasscode();
 
     /// <summary>Makes a passcode if there is none. Callers meanwhile share the attempt, or each would reserve one.</summary>
     public static Task EnsurePasscode()
@@ -53,7 +52,7 @@ public static class MultiplayerPasscodeUtils
         try
         {
             if (HasPasscode)
-                await new FirebaseRTDBRepository<User>(root => root.Child("users")).RemoveKey(Passcode);
+                await new FirebaseRTDBRepository<User>(root => root.Child("users")).RemoveKey(CurrentMatch.MyPasscode);
         }
         catch (Exception error)
         {

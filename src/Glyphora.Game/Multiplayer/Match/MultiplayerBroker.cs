@@ -58,6 +58,7 @@ public sealed class MultiplayerBroker : GameBroker
     public override void CompleteTheGame(bool isForced, bool showCompleteScreen)
     {
         GameBootstrap.LevelFinished();
+        ReturnArmedHint();
         HeaderView.Instance.LevelFinished();
         if (showCompleteScreen && BookResult())
             After(PauseBeforeResult, () => Navigation.ToScreen<LevelCompleteView>(true));
@@ -81,7 +82,7 @@ public sealed class MultiplayerBroker : GameBroker
     /// <summary>Leaves a match that cannot go on, without a result, and tells the player why.</summary>
     public void Abandon(TextNames reason)
     {
-        GameBootstrap.ExitPowerUpMode();
+        ReturnArmedHint();
         GameBootstrap.UnlockGameplay();
         Navigation.CloseAllPopups();
         Navigation.ToStartScreen();
@@ -97,6 +98,13 @@ public sealed class MultiplayerBroker : GameBroker
             Solver = CurrentMatch.MyPasscode,
             Score = 1,
         };
+
+    // It has been paid for, and a match can end while the player is still taking aim.
+    private static void ReturnArmedHint()
+    {
+        if (GameBootstrap.PowerUpType == PowerUpType.TargetedHint)
+            GameBootstrap.SwitchedOffPowerUpMode();
+    }
 
     private static Task LeaveQueue() =>
         RatingAwareGameQueueRepository.OfCurrentMatch(LSh.Language).RevokeApplication(CurrentMatch.MyPasscode);

@@ -74,10 +74,7 @@ public sealed partial class MultiplayerCompleteView : PopupView, ICompleteView
     }
 
     private static async Task RejectRematch() =>
-        await new NextGameResponseRepository().Reject(
-            PlayerProgress.GetNextGameId(),
-            PlayerProgress.Get(PPK.MultiplayerPasscode, "")
-        );
+        await new NextGameResponseRepository().Reject(PlayerProgress.GetNextGameId(), CurrentMatch.MyPasscode);
 
     private void NextMatch() =>
         Disappear(() =>
