@@ -6,7 +6,8 @@ namespace Glyphora.Game.Tests;
 
 public sealed class RepositoryTests
 {
-    private const string OpenGame = """{"Host":{"UserId":"bob"},"CurrentLevel":{"CardId":1},"NextGameId":"next"}""";
+    private const string OpenGame =
+        """{"Host":{"UserId":"bob","Passcode":"Bob"},"CurrentLevel":{"CardId":1},"NextGameId":"next"}""";
 
     [Theory]
     [InlineData("g", null, null, GameJoinResult.Joined)]
