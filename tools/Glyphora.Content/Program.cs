@@ -7,24 +7,33 @@ using Glyphora.Content.Sounds;
 using Glyphora.Content.Texts;
 using Glyphora.Content.Trivia;
 
-var root = new RootCommand("Turns content/ and open data into resources/.");
-root.Add(CardsCommand.Pictures());
-root.Add(CardsCommand.Names());
-root.Add(FontCommand.Create());
-root.Add(LevelCommands.Generate());
-root.Add(LevelCommands.Show());
-root.Add(LevelCommands.ListWords());
-root.Add(PicturesCommand.Create());
-root.Add(SoundsCommand.Create());
-root.Add(TextsCommand.Create());
-root.Add(TriviaCommand.Create());
+var root = new RootCommand("Turns content/ and open data into resources/.")
+{
+    CardsCommand.Create(),
+    Plain("card-names", "Names the cards in every language, from content/card-names/.", CardNamesCommand.Run),
+    Plain("font", "Subsets the font into resources/Fonts/.", FontCommand.Run),
+    LevelCommands.Generate(),
+    LevelCommands.Show(),
+    LevelCommands.ListWords(),
+    Plain("pictures", "Turns content/pictures.tsv into icons, illustrations and flags.", PicturesCommand.Run),
+    Plain("sounds", "Synthesises content/sounds.tsv into resources/Audio/.", SoundsCommand.Run),
+    Plain("texts", "Compiles the texts of every language.", TextsCommand.Run),
+    Plain("trivia", "Makes each language's questions from content/trivia/ and the open data.", TriviaCommand.Run),
+};
 
 try
 {
     return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
-catch (ContentException error)
+catch (Exception error) when (error is ContentException or IOException)
 {
     Console.Error.WriteLine(error.Message);
     return 1;
+}
+
+static Command Plain(string name, string description, Action run)
+{
+    var command = new Command(name, description);
+    command.SetAction(_ => run());
+    return command;
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Glyphora.Content;
 
 /// <summary>Where the tool reads and writes, found from the checkout it was built in.</summary>
@@ -5,27 +7,10 @@ internal static class Workspace
 {
     private static readonly string Root = FindRoot();
 
+    public static string Resources => Path.Combine(Root, "resources");
+
     /// <summary>A file that people edit.</summary>
     public static string Content(string path) => Path.Combine(Root, "content", path);
-
-    /// <summary>The rows of a table in content/, without its heading and comments.</summary>
-    public static IEnumerable<string[]> Rows(string table, int columns) =>
-        File.ReadLines(Content(table))
-            .Skip(1)
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .Select(line =>
-                line.Split('\t') is var cells && cells.Length == columns
-                    ? cells
-                    : throw new ContentException($"{table}: \"{line}\" does not have {columns} columns.")
-            );
-
-    /// <summary>A generated file; its folder is created on the way.</summary>
-    public static string Resource(string path)
-    {
-        var file = Path.Combine(Root, "resources", path);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        return file;
-    }
 
     /// <summary>A file of one of the open-data packages pinned in package.json.</summary>
     public static string Package(string path)
@@ -35,6 +20,18 @@ internal static class Workspace
             ? Path.Combine(packages, path)
             : throw new ContentException("The open data is missing: run `npm ci` in tools/Glyphora.Content.");
     }
+
+    /// <summary>Writes a file of resources/. An unchanged one is left alone, so that builds do not copy it again.</summary>
+    public static void Publish(string path, ReadOnlySpan<byte> bytes)
+    {
+        var file = new FileInfo(Path.Combine(Resources, path));
+        if (file.Exists && bytes.SequenceEqual(File.ReadAllBytes(file.FullName)))
+            return;
+        file.Directory!.Create();
+        File.WriteAllBytes(file.FullName, bytes);
+    }
+
+    public static void Publish(string path, string text) => Publish(path, Encoding.UTF8.GetBytes(text));
 
     private static string FindRoot()
     {

@@ -1,26 +1,26 @@
-using System.Globalization;
-
 namespace Glyphora.Content.Cards;
 
 /// <summary>One row of content/cards.tsv: what a card is called and how it is painted.</summary>
 internal sealed record Card(int Id, string Subject, string Scene, string Palette, string Hero)
 {
-    /// <summary>The thousands of the id say what kind of card it is.</summary>
+    private const string Source = "cards.tsv";
+
     public CardKind Kind => (CardKind)(Id / 1000);
 
     public static List<Card> ReadAll()
     {
-        List<Card> cards = [.. Workspace.Rows("cards.tsv", 5).Select(FromRow)];
-        CardTable.RejectRepeats("cards.tsv", cards.Select(card => $"{card.Id}"));
+        List<Card> cards = [.. Table.Rows(Source, columns: 5).Select(FromRow)];
+        Table.RejectRepeats(Source, cards.Select(card => $"{card.Id}"));
         return cards;
     }
 
     private static Card FromRow(string[] row) =>
-        int.TryParse(row[0], CultureInfo.InvariantCulture, out var id) && Enum.IsDefined((CardKind)(id / 1000))
+        Table.Number<int>(row[0], Source) is var id && Enum.IsDefined((CardKind)(id / 1000))
             ? new Card(id, row[1], row[2], row[3], row[4])
-            : throw new ContentException($"cards.tsv: '{row[0]}' is not a card id.");
+            : throw new ContentException($"{Source}: \"{row[0]}\" is not a card id.");
 }
 
+/// <summary>The game's card categories, numbered by the thousands of their ids.</summary>
 internal enum CardKind
 {
     Famous = 1,

@@ -2,13 +2,13 @@ using System.CommandLine;
 
 namespace Glyphora.Content.Cards;
 
-/// <summary>The <c>cards</c> and <c>card-names</c> commands.</summary>
+/// <summary>Paints cards into resources/, or onto contact sheets for a look at them first.</summary>
 internal static class CardsCommand
 {
     /// <summary>The cards a new player meets first ship inside the game, so they need no download.</summary>
     private static readonly int[] BuiltIn = [1002, 2019, 2021, 3001, 3002, 4021, 5001, 5003, 5091];
 
-    public static Command Pictures()
+    public static Command Create()
     {
         var only = new Option<string[]>("--only")
         {
@@ -20,21 +20,14 @@ internal static class CardsCommand
             Description = "Write contact sheets into this folder and leave resources/ alone.",
         };
         var command = new Command("cards", "Paints the cards of content/cards.tsv.") { only, sheets };
-        command.SetAction(result =>
+        command.SetAction(line =>
         {
-            var cards = Select(Card.ReadAll(), result.GetValue(only) ?? []);
-            if (result.GetValue(sheets) is { } folder)
+            var cards = Select(Card.ReadAll(), line.GetValue(only) ?? []);
+            if (line.GetValue(sheets) is { } folder)
                 ContactSheet.WriteAll(cards, folder);
             else
                 Console.WriteLine($"Painted {cards.Count} cards, {CardPainter.Map(cards, Publish).Sum() / 1e6:F1} MB.");
         });
-        return command;
-    }
-
-    public static Command Names()
-    {
-        var command = new Command("card-names", "Names the cards in every language, from content/card-names/.");
-        command.SetAction(_ => CardNames.WriteAll(Card.ReadAll()));
         return command;
     }
 
@@ -44,7 +37,7 @@ internal static class CardsCommand
             word == $"{card.Id}" || word.Equals($"{card.Kind}", StringComparison.OrdinalIgnoreCase);
 
         if (wanted.FirstOrDefault(word => !cards.Any(card => Matches(card, word))) is { } unknown)
-            throw new ContentException($"'{unknown}' is neither a card id nor a kind of card.");
+            throw new ContentException($"\"{unknown}\" is neither a card id nor a kind of card.");
         return wanted.Length == 0 ? cards : cards.FindAll(card => wanted.Any(word => Matches(card, word)));
     }
 
@@ -55,12 +48,12 @@ internal static class CardsCommand
         using var thumbnail = CardPainter.Shrink(picture, CardPainter.ThumbnailWidth);
         var full = CardPainter.Encode(picture);
         var small = CardPainter.Encode(thumbnail);
-        File.WriteAllBytes(Workspace.Resource($"Storage/card-images-v2/{card.Id}.jpg"), full);
-        File.WriteAllBytes(Workspace.Resource($"Storage/card-thumb/{card.Id}.jpg"), small);
+        Workspace.Publish($"Storage/card-images-v2/{card.Id}.jpg", full);
+        Workspace.Publish($"Storage/card-thumb/{card.Id}.jpg", small);
         if (BuiltIn.Contains(card.Id))
         {
-            File.WriteAllBytes(Workspace.Resource($"CardImages/Image/{card.Id}.jpg"), full);
-            File.WriteAllBytes(Workspace.Resource($"CardImages/Thumb/{card.Id}.jpg"), small);
+            Workspace.Publish($"CardImages/Image/{card.Id}.jpg", full);
+            Workspace.Publish($"CardImages/Thumb/{card.Id}.jpg", small);
         }
         return full.Length + small.Length;
     }

@@ -29,7 +29,7 @@ internal static class ContactSheet
         using var sheet = SKSurface.Create(
             new SKImageInfo(Math.Min(page.Length, Columns) * cell.Width, rows * cell.Height)
         );
-        using var font = new SKFont(Lettering.Typeface, 14);
+        using var font = new SKFont(Inscription.Typeface, 14);
         using var plate = new SKPaint { Color = SKColors.Black.WithAlpha(150) };
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var canvas = sheet.Canvas;

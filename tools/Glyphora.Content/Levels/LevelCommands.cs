@@ -8,8 +8,6 @@ internal static class LevelCommands
 {
     private const string PackSet = "Pack";
 
-    private static string Resources => Workspace.Resource("");
-
     public static Command Generate()
     {
         var wordData = new Option<DirectoryInfo>("--word-data")
@@ -103,8 +101,8 @@ internal static class LevelCommands
         );
         var matches = Series(nameof(BackendLevels.Matches), Curve.MatchLevels, Curve.Match);
 
-        LevelPack.Of(language, pack).Save(Resources);
-        new BackendLevels(Records(endless), challenges, Records(matches)).Save(Resources, language);
+        LevelPack.Of(language, pack).Save(Workspace.Resources);
+        new BackendLevels(Records(endless), challenges, Records(matches)).Save(Workspace.Resources, language);
         Console.WriteLine($"\n{language}: {LevelText.Figures(pack)}");
 
         List<Level> Series(string name, int count, Func<int, LevelPlan> planAt)
@@ -119,8 +117,9 @@ internal static class LevelCommands
     private static ILookup<string, Level> Shipped(Language language)
     {
         var backend =
-            BackendLevels.Load(Resources, language) ?? throw new ContentException($"{language} has no levels.");
-        var pack = LevelPack.Load(Resources, language);
+            BackendLevels.Load(Workspace.Resources, language)
+            ?? throw new ContentException($"{language} has no levels.");
+        var pack = LevelPack.Load(Workspace.Resources, language);
         IEnumerable<(string Set, byte[] Record)> records =
         [
             .. Enumerable.Range(1, pack.Count).Select(number => (PackSet, pack.GetRecord(number))),

@@ -1,4 +1,3 @@
-using System.CommandLine;
 using SkiaSharp;
 
 namespace Glyphora.Content.Pictures;
@@ -31,21 +30,17 @@ internal static class FontCommand
         + "АБВГДЕЁЖЗИЙКЛМНОПРСТУФХЦЧШЩЪЫЬЭЮЯҐЄІЇЍ"
         + "0123456789×€£$¿¡«»„“”‘’…–—←→";
 
-    public static Command Create()
-    {
-        var command = new Command("font", "Subsets the font into resources/Fonts/.");
-        command.SetAction(_ => Run());
-        return command;
-    }
+    /// <summary>The whole font in one of its weights, such as "700Bold".</summary>
+    public static string SourceFile(string weight) =>
+        Workspace.Package($"@expo-google-fonts/m-plus-rounded-1c/{weight}/MPLUSRounded1c_{weight}.ttf");
 
-    private static void Run()
+    public static void Run()
     {
         foreach (var (weight, source) in Weights)
         {
-            var file = Workspace.Package($"@expo-google-fonts/m-plus-rounded-1c/{source}/MPLUSRounded1c_{source}.ttf");
-            var subset = FontSubsetter.Subset(file, Blocks);
+            var subset = FontSubsetter.Subset(SourceFile(source), Blocks);
             CheckCoverage(weight, subset);
-            File.WriteAllBytes(Workspace.Resource($"Fonts/{weight}.ttf"), subset);
+            Workspace.Publish($"Fonts/{weight}.ttf", subset);
             Console.WriteLine($"Fonts/{weight}.ttf: {subset.Length / 1024} KB");
         }
     }

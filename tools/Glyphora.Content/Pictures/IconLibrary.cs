@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using Svg.Skia;
 
 namespace Glyphora.Content.Pictures;
 
-/// <summary>The open icon sets, as SVG text. One-colour icons come in white, so that they can be tinted.</summary>
+/// <summary>The open icon sets. One-colour icons come in white, so that they can be tinted.</summary>
 internal static class IconLibrary
 {
     private static readonly ConcurrentDictionary<string, JsonElement> Collections = [];
@@ -19,10 +20,18 @@ internal static class IconLibrary
 
     public static string Svg(string source, string name)
     {
-        if (!Sources.TryGetValue(source, out var find))
-            throw new ContentException($"\"{source}\" is not one of {string.Join(", ", Sources.Keys)}.");
-        var svg = find(name) ?? throw new ContentException($"{source} has no picture named \"{name}\".");
+        var svg =
+            Sources.Named(source, "icon set")(name)
+            ?? throw new ContentException($"{source} has no picture named \"{name}\".");
         return svg.Replace("currentColor", "#fff");
+    }
+
+    public static SKSvg Load(string source, string name)
+    {
+        var svg = new SKSvg();
+        return svg.FromSvg(Svg(source, name)) is null
+            ? throw new ContentException($"The {source} picture \"{name}\" cannot be read.")
+            : svg;
     }
 
     private static string? FromFile(string path) =>

@@ -1,27 +1,17 @@
-using System.CommandLine;
-using System.Globalization;
-
 namespace Glyphora.Content.Sounds;
 
 /// <summary>Synthesises the game's sounds from the scores in content/sounds.tsv.</summary>
 internal static class SoundsCommand
 {
-    private const string Table = "sounds.tsv";
+    private const string Scores = "sounds.tsv";
     private const double CommonLoudness = -19;
 
     // Sounds overlap in play, so each leaves room for the others.
     private const double HighestPeak = -6;
 
-    public static Command Create()
+    public static void Run()
     {
-        var command = new Command("sounds", $"Synthesises content/{Table} into resources/Audio/.");
-        command.SetAction(_ => Run());
-        return command;
-    }
-
-    private static void Run()
-    {
-        var sounds = Workspace.Rows(Table, columns: 7).Select(Layer.Parse).GroupBy(layer => layer.Sound).ToList();
+        var sounds = Table.Rows(Scores, columns: 7).Select(Layer.Parse).GroupBy(layer => layer.Sound).ToList();
         Console.WriteLine($"{"sound", -36} seconds  loudness   peak");
         foreach (var layers in sounds)
         {
@@ -29,10 +19,10 @@ internal static class SoundsCommand
             var clip = Wave.AtLoudness(mix, CommonLoudness + layers.Max(layer => layer.Level));
             if (Wave.Peak(clip) > HighestPeak)
                 throw new ContentException(
-                    $"{Table}: {layers.Key} peaks at {Wave.Peak(clip):0.0} dB; lower its level."
+                    $"{Scores}: {layers.Key} peaks at {Wave.Peak(clip):0.0} dB; lower its level."
                 );
 
-            Wave.Save(Workspace.Resource($"Audio/{layers.Key}.wav"), clip);
+            Workspace.Publish($"Audio/{layers.Key}.wav", Wave.Encode(clip));
             var seconds = (double)clip.Length / Wave.SampleRate;
             Console.WriteLine(
                 $"{layers.Key, -36} {seconds, 7:0.00} {Wave.Loudness(clip), 9:0.0} {Wave.Peak(clip), 6:0.0}"
@@ -55,7 +45,7 @@ internal static class SoundsCommand
         public static Layer Parse(string[] row) =>
             new(
                 row[0],
-                Voices.ByName.GetValueOrDefault(row[1]) ?? throw Unknown(row[1], "voice"),
+                Voices.ByName.Named(row[1], "voice"),
                 [.. row[2].Split(' ').Select(Hertz)],
                 Number(row[3]),
                 Number(row[4]),
@@ -70,14 +60,8 @@ internal static class SoundsCommand
             note is [.. var name, >= '0' and <= '8' and var octave]
             && Array.IndexOf(Scale, name) is >= 0 and var semitone
                 ? 440 * Math.Pow(2, octave - '4' + (semitone - 9) / 12.0)
-                : throw Unknown(note, "note");
+                : throw new ContentException($"{Scores}: \"{note}\" is not a note.");
 
-        private static double Number(string text) =>
-            double.TryParse(text, CultureInfo.InvariantCulture, out var number)
-                ? number
-                : throw Unknown(text, "number");
-
-        private static ContentException Unknown(string text, string what) =>
-            new($"{Table}: \"{text}\" is not a {what}.");
+        private static double Number(string text) => Table.Number<double>(text, Scores);
     }
 }

@@ -1,6 +1,6 @@
 namespace Glyphora.Content.Sounds;
 
-/// <summary>Mixing, measuring and saving mono samples between -1 and 1.</summary>
+/// <summary>Mixing, measuring and encoding mono samples between -1 and 1.</summary>
 internal static class Wave
 {
     public const int SampleRate = 44_100;
@@ -43,10 +43,11 @@ internal static class Wave
         return mix;
     }
 
-    /// <summary>Writes a 16-bit PCM WAV file.</summary>
-    public static void Save(string file, double[] samples)
+    /// <summary>A 16-bit PCM WAV file.</summary>
+    public static byte[] Encode(double[] samples)
     {
-        using var writer = new BinaryWriter(File.Create(file));
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
         var dataBytes = samples.Length * sizeof(short);
         writer.Write("RIFF"u8);
         writer.Write(36 + dataBytes);
@@ -62,5 +63,6 @@ internal static class Wave
         writer.Write(dataBytes);
         foreach (var sample in samples)
             writer.Write((short)Math.Round(sample * short.MaxValue));
+        return stream.ToArray();
     }
 }

@@ -1,5 +1,4 @@
-using System.CommandLine;
-using System.Text.Json;
+using System.Text.Json.Nodes;
 using Glyphora.Levels;
 using Vantrel;
 
@@ -10,23 +9,14 @@ internal static class TextsCommand
 {
     private const int TableLength = 1515;
 
-    private static readonly JsonSerializerOptions Strict = new() { AllowDuplicateProperties = false };
-
-    public static Command Create()
-    {
-        var command = new Command("texts", "Compiles the texts of every language.");
-        command.SetAction(_ => Run());
-        return command;
-    }
-
-    private static void Run()
+    public static void Run()
     {
         if (Enum.GetNames<TextNames>().GroupBy(Enum.Parse<TextNames>).FirstOrDefault(g => g.Count() > 1) is { } clash)
             throw new ContentException($"TextNames: {string.Join(" and ", clash)} have the same value.");
 
         // Every table is compiled before the first is written, so that a fault leaves the resources as they were.
         foreach (var (language, table) in Enum.GetValues<Language>().ToDictionary(language => language, Compile))
-            File.WriteAllBytes(Workspace.Resource($"LanguageData/{language}/strings.bytes"), table);
+            Workspace.Publish($"LanguageData/{language}/strings.bytes", table);
     }
 
     private static byte[] Compile(Language language)
@@ -47,18 +37,15 @@ internal static class TextsCommand
 
     private static Dictionary<TextNames, string> Read(string name)
     {
-        var file = Workspace.Content(name);
-        if (!File.Exists(file))
-            throw new ContentException($"{name} is missing.");
-        try
-        {
-            var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(file), Strict) ?? [];
-            return texts.ToDictionary(text => Member(text.Key), text => text.Value);
-        }
-        catch (JsonException error)
-        {
-            throw new ContentException($"{name}: {error.Message}");
-        }
+        var texts =
+            JsonFile.Read(Workspace.Content(name)) as JsonObject
+            ?? throw new ContentException($"{name} is not a JSON object.");
+        return texts.ToDictionary(text => Member(text.Key), text => Text(text.Key, text.Value));
+
+        string Text(string key, JsonNode? node) =>
+            node is JsonValue value && value.TryGetValue(out string? text)
+                ? text
+                : throw new ContentException($"{name}: \"{key}\" is not given a text.");
 
         TextNames Member(string key) =>
             Enum.IsDefined(typeof(TextNames), key)

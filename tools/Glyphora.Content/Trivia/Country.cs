@@ -96,7 +96,7 @@ internal sealed class Country
         var currencies = Supplement("currencyData")["region"]!;
         return
         [
-            .. Workspace
+            .. Table
                 .Rows("trivia/countries.tsv", columns: 5)
                 .Select(row =>
                     geography.TryGetValue(row[0], out var country)

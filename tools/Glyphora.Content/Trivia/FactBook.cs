@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Glyphora.Content.Trivia;
 
 /// <summary>Chooses the questions, which are the same in every language: topics mixed, well-known subjects first.</summary>
@@ -17,11 +15,11 @@ internal sealed class FactBook
     private readonly List<Country> countries = Country.Load();
     private readonly List<Animal> animals =
     [
-        .. Workspace
+        .. Table
             .Rows("trivia/animals.tsv", columns: 4)
             .Select(row => new Animal(
                 new(NameKind.Animal, row[0]),
-                double.Parse(row[1], CultureInfo.InvariantCulture),
+                Table.Number<double>(row[1], "trivia/animals.tsv"),
                 row[2] == "mammal",
                 row[3] == "typical"
             )),

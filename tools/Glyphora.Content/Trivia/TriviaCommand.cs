@@ -1,5 +1,3 @@
-using System.CommandLine;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Glyphora.Levels;
 
@@ -8,19 +6,7 @@ namespace Glyphora.Content.Trivia;
 /// <summary>Writes every language's trivia questions, one to a line so that they can be read and compared.</summary>
 internal static class TriviaCommand
 {
-    private static readonly JsonSerializerOptions Format = new()
-    {
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
-
-    public static Command Create()
-    {
-        var command = new Command("trivia", "Makes each language's questions from content/trivia/ and the open data.");
-        command.SetAction(_ => Run());
-        return command;
-    }
-
-    private static void Run()
+    public static void Run()
     {
         var facts = new FactBook().Choose();
         foreach (var language in Languages.Offered)
@@ -39,11 +25,8 @@ internal static class TriviaCommand
                             Language = language,
                         }
                 )
-                .Select(question => JsonSerializer.Serialize(question, Format));
-            File.WriteAllText(
-                Workspace.Resource($"LanguageData/{language}/questions.json"),
-                $"[\n{string.Join(",\n", lines)}\n]\n"
-            );
+                .Select(question => JsonSerializer.Serialize(question, JsonFile.Readable));
+            Workspace.Publish($"LanguageData/{language}/questions.json", $"[\n{string.Join(",\n", lines)}\n]\n");
         }
         Console.WriteLine($"{facts.Count} questions in {Languages.Offered.Count} languages.");
     }

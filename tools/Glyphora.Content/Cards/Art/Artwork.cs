@@ -51,7 +51,7 @@ internal static class Artwork
             return;
         }
         if (card.Hero is not ("1" or "2" or "3"))
-            throw new ContentException("an abstract style's variation is 1, 2 or 3.");
+            throw new ContentException("An abstract style's variation is 1, 2 or 3.");
         // An abstract palette starts with the paper; the rest are its inks.
         easel.Fill(Easel.Frame, easel.Palette[0]);
         Styles.Named(card.Scene, "style")(easel, card.Hero[0] - '1');

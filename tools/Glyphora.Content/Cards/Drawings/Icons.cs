@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Glyphora.Content.Pictures;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Glyphora.Content.Cards;
 
@@ -27,8 +26,7 @@ internal static partial class Icons
 
     private static Figure Load(string name)
     {
-        using var svg = new SKSvg();
-        svg.FromSvg(IconLibrary.Svg("noto", name));
+        using var svg = IconLibrary.Load("noto", name);
         // Some illustrations keep spare copies of themselves outside their frame.
         var frame = SKRect.Create(IllustrationSize, IllustrationSize);
         using var recorder = new SKPictureRecorder();

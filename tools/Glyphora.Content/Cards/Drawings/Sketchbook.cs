@@ -29,7 +29,7 @@ internal static class Sketchbook
 
     /// <summary>The text of a drawing that others are built on.</summary>
     public static string Source(string name) =>
-        Drawings.Value[name].FirstOrDefault() ?? throw new ContentException($"there is no drawing '{name}'.");
+        Drawings.Value[name].FirstOrDefault() ?? throw new ContentException($"There is no drawing \"{name}\".");
 
     private static ILookup<string, string> ReadAll() =>
         Directory
@@ -40,7 +40,7 @@ internal static class Sketchbook
             .Select(line =>
                 line.Split(':', 2) is [var name, var text]
                     ? (name, text)
-                    : throw new ContentException($"a drawing must start with its name and a colon: '{line}'.")
+                    : throw new ContentException($"A drawing must start with its name and a colon: \"{line}\".")
             )
             .ToLookup(drawing => drawing.name, drawing => drawing.text);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SkiaSharp;
 
 namespace Glyphora.Content.Cards;
@@ -20,7 +19,7 @@ internal sealed class Statement
         Colour = words.Count > 1 && Palettes.Has(words.Peek()) ? words.Dequeue() : null;
         Verb = words.TryDequeue(out var verb) ? verb : throw Fault("has no verb");
         Name = words.TryPeek(out var next) && char.IsLetter(next[0]) ? words.Dequeue() : "";
-        numbers = [.. words.Select(Number)];
+        numbers = [.. words.Select(word => Table.Number<float>(word, $"The step \"{text}\""))];
     }
 
     public string? Colour { get; }
@@ -40,10 +39,5 @@ internal sealed class Statement
 
     public float Or(int index, float fallback) => index < numbers.Length ? numbers[index] : fallback;
 
-    public ContentException Fault(string problem) => new($"the step '{text}' {problem}.");
-
-    private float Number(string word) =>
-        float.TryParse(word, CultureInfo.InvariantCulture, out var number)
-            ? number
-            : throw Fault($"has '{word}' where a number belongs");
+    public ContentException Fault(string problem) => new($"The step \"{text}\" {problem}.");
 }

@@ -9,7 +9,7 @@ internal static class Shapes
     public static SKPath Trace(FormattableString data) => Parse(FormattableString.Invariant(data));
 
     public static SKPath Parse(string data) =>
-        SKPath.ParseSvgPathData(data) ?? throw new ContentException($"'{data}' is not an SVG path.");
+        SKPath.ParseSvgPathData(data) ?? throw new ContentException($"\"{data}\" is not an SVG path.");
 
     public static SKPath Box(SKRect area, float rounding = 0) =>
         Build(path => path.AddRoundRect(area.Standardized, rounding, rounding));

@@ -6,7 +6,7 @@ namespace Glyphora.Content.Cards;
 internal sealed class Daylight(SKColor[] palette)
 {
     private readonly SKColor[] colours =
-        palette.Length == 6 ? palette : throw new ContentException("a landscape's palette has six colours.");
+        palette.Length == 6 ? palette : throw new ContentException("A landscape's palette has six colours.");
 
     public SKColor[] Sky => colours[..3];
 

@@ -11,9 +11,7 @@ internal sealed partial class Landscape(Easel easel, Card card)
     /// <summary>Where an animal's feet go: just above the name plate.</summary>
     private const float Footing = 143;
 
-    private static readonly Lazy<Dictionary<string, string[]>> Shared = new(() =>
-        CardTable.ReadLists("card-scenes.tsv")
-    );
+    private static readonly Lazy<Dictionary<string, string[]>> Shared = new(() => Table.Lists("card-scenes.tsv"));
 
     private static readonly Dictionary<string, Action<Landscape, string>> Layers = new()
     {

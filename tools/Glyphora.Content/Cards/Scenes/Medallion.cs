@@ -54,9 +54,9 @@ internal static class Medallion
     public static void Paint(Easel easel, Card card)
     {
         if (card.Scene.Split(' ', 4) is not [var pattern, var mount, var shape, var years])
-            throw new ContentException("a medal's scene is a pattern, a mount, a shape and the years.");
+            throw new ContentException("A medal's scene is a pattern, a mount, a shape and the years.");
         if (easel.Palette is not [var cloth, var metal, var face, var ribbon])
-            throw new ContentException("a medal's palette has four colours.");
+            throw new ContentException("A medal's palette has four colours.");
 
         easel.Blend(Box(Easel.Frame), 0, Easel.Height, cloth.Darker(0.25f), cloth, cloth.Darker(0.45f));
         Patterns.Named(pattern, "pattern")(easel, cloth.Lighter(0.7f).Faded(0.13f));
@@ -137,7 +137,7 @@ internal static class Medallion
         easel.Shadow(band, 1);
         easel.Fill(band, ribbon);
         easel.Stroke(Parse("M-29-5H29M-29 5H29"), 0.35f, metal);
-        easel.Fill(Lettering.Outline(years, 7.6f, 54), SKColors.White);
+        easel.Fill(Inscription.Outline(years, 7.6f, 54), SKColors.White);
     }
 
     private static Action<Easel, SKColor> Repeat(string motif, float across, float down, float shift) =>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Glyphora.Content.Levels;
 
 /// <summary>The open data that levels are made from; CREDITS.md says where to get it.</summary>
@@ -70,12 +68,12 @@ internal sealed class WordSources(string wordData, string systemDictionaries)
     {
         if (shares.TryGetValue(code, out var known))
             return known;
-        var counts = Lines($"frequency/{code}.txt")
+        var file = $"frequency/{code}.txt";
+        var counts = Lines(file)
             .Select(line =>
-                line.Split(' ') is [var word, var text]
-                && double.TryParse(text, CultureInfo.InvariantCulture, out var count)
-                    ? (Word: word, Count: count)
-                    : throw new ContentException($"frequency/{code}.txt: \"{line}\" is not a word and a count.")
+                line.Split(' ') is [var word, var count]
+                    ? (Word: word, Count: Table.Number<double>(count, file))
+                    : throw new ContentException($"{file}: \"{line}\" is not a word and a count.")
             )
             .DistinctBy(entry => entry.Word)
             .ToList();

@@ -1,13 +1,14 @@
+using Glyphora.Content.Pictures;
 using SkiaSharp;
 
 namespace Glyphora.Content.Cards;
 
 /// <summary>The game's typeface, for the little that is written on a card.</summary>
-internal static class Lettering
+internal static class Inscription
 {
-    private const string FontFile = "@expo-google-fonts/m-plus-rounded-1c/800ExtraBold/MPLUSRounded1c_800ExtraBold.ttf";
-
-    private static readonly Lazy<SKTypeface> Font = new(() => SKTypeface.FromFile(Workspace.Package(FontFile)));
+    private static readonly Lazy<SKTypeface> Font = new(() =>
+        SKTypeface.FromFile(FontCommand.SourceFile("800ExtraBold"))
+    );
 
     public static SKTypeface Typeface => Font.Value;
 
