@@ -114,6 +114,44 @@ public sealed class CardPictureTests
             }
         );
 
+    [Fact]
+    public void A_card_without_its_pictures_opens_offline_and_gets_its_thumbnail_on_the_next_visit() =>
+        Play.Game(
+            Collector.Owning($"{Rome}"),
+            game =>
+            {
+                game.Until(() => CollectionServerHelper.IsImageDownloaded(Rome));
+                File.Delete(CardImages.GetCardImagePath(Rome));
+                File.Delete(CardImages.GetCardImagePathThumb(Rome));
+                Collector.ServeFiles(_ => Task.FromException<byte[]>(new IOException("No line.")));
+
+                game.OpenFirstCard();
+                Assert.Contains("Rome", game.Texts("frontCard"));
+                game.Tap("closeButton");
+                game.Tap("backButton");
+
+                Collector.ServeFiles(name => Task.FromResult(Assets.Bytes($"Storage/{name}")!));
+                game.Tap("cardCollectionButton");
+                game.Until(() => Collector.Grid.Thumbnails[0].Node.GetInChildren<Image>()?.Picture?.Width == 300);
+                Assert.Empty(game.Errors);
+            }
+        );
+
+    [Fact]
+    public void A_category_is_fetched_three_cards_ahead() =>
+        Play.Game(
+            Collector.Owning("2037"),
+            game =>
+            {
+                game.Wait(15);
+
+                CollectionServer.Instance.HandleCategoryClaim(CardCategory.Wildlife);
+                game.Wait(10);
+
+                Assert.Equal([2007, 2023, 2037, 2042], Files("CardImages"));
+            }
+        );
+
     private static IEnumerable<int> UpTo(int cardId) =>
         CardsConfig.SinglePlayerCards.Select(card => card.CardId).TakeWhile(id => id != cardId);
 

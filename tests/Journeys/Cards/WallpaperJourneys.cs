@@ -21,6 +21,7 @@ public sealed class WallpaperJourneys
 
                 game.Tap("categoryButton");
                 game.Tap("yesButton");
+                game.Click(game.Until("okButton").WorldPosition);
 
                 Assert.Contains(Wallpaper, game.Texts("resultLayout"));
                 var saved = Picture.Decode(File.ReadAllBytes(Wallpaper))!;

@@ -202,6 +202,33 @@ public sealed class ChallengeJourneys
             }
         );
 
+    [Fact]
+    public void A_level_left_for_a_challenge_is_taken_up_where_it_was() =>
+        Play.Game(
+            AtLevelTen(),
+            game =>
+            {
+                game.ReachBoard();
+                game.Word(GameBootstrap.Puzzle.AllWords[0]);
+                var level = (GameBootstrap.Puzzle.LevelHash, GameBootstrap.Puzzle.SolvedPositionCount);
+                Scene.Find<SinglePlayerHarassManager>()!.ForceHarassChallenge();
+                game.Tap("challengesButton");
+                game.Tap("backButton");
+                game.UntilBoardReady();
+
+                game.Tap("challengesButton");
+                game.Enter(Morning);
+                game.Solve();
+                game.UntilResult();
+                game.Tap("exitButton");
+                game.ReachBoard();
+
+                Assert.Equal(level, (GameBootstrap.Puzzle.LevelHash, GameBootstrap.Puzzle.SolvedPositionCount));
+                Assert.False(game.IsShown("MultiplayerBoxView"));
+                Assert.Empty(game.Errors);
+            }
+        );
+
     private static void VisitTheShop(GameDriver game)
     {
         game.Tap("ShopButtonView");

@@ -1,4 +1,5 @@
 using Glyphora.Engine;
+using Glyphora.Journeys.Frame;
 using Glyphora.Services;
 using Vantrel;
 using Vantrel.Challenges;
@@ -60,6 +61,63 @@ public sealed class ChallengeRulesTests
                 Assert.Equal([0, 1], Stored(Morning).HintAmounts.Values);
                 Assert.Equal(1, GameBootstrap.Puzzle.SolvedPositionCount);
                 Assert.Equal((StartingGold, 5), (Gold, game.Preferences.GetInt("powerUp1_amount")));
+            }
+        );
+
+    [Fact]
+    public void A_hint_that_is_still_armed_when_the_opponent_finishes_is_kept_for_the_next_game() =>
+        Play.Game(
+            AtLevelTen(),
+            game =>
+            {
+                game.OpenList();
+                game.Enter(Morning);
+                game.UntilBoardReady();
+                game.Tap("targetedHintButton");
+
+                game.UntilResult();
+
+                Assert.Equal([1, 1], Stored(Morning).HintAmounts.Values);
+                Assert.False(GameBootstrap.IsPowerUpMode);
+            }
+        );
+
+    [Fact]
+    public void Analytics_are_told_of_every_word_formed_the_last_one_too() =>
+        Play.Game(
+            AtLevelTen(),
+            game =>
+            {
+                game.OpenList();
+                game.Enter(Morning);
+                Recorder.Install();
+                game.Solve();
+
+                var completed = Recorder.Current.Events.Single(sent => sent.Name.Contains("uzzleCompleted"));
+                Assert.Equal(ChallengeSolutionManager.WordFormCount, completed.Data["wordFormCount"]);
+                Assert.NotEqual(0, ChallengeSolutionManager.WordFormCount);
+            }
+        );
+
+    [Theory]
+    [InlineData("nextButton", nameof(ChallengeGameStartManager))]
+    [InlineData("exitButton", "MainMenuView")]
+    public void The_interstitial_can_be_moved_behind_the_result(string button, string next) =>
+        Play.Game(
+            AtLevelTen(game => game.Preferences.SetInt("EN_level_number", 40)),
+            game =>
+            {
+                game.OpenList();
+                Board.Configure("InterBeforeLevelComplete=0");
+                game.Enter(Morning);
+                game.Solve();
+
+                game.Tap(button);
+
+                game.UntilGone(Result);
+                game.Tap(game.Until("InterstitialDialog").Subtree().First(node => node.Name == "closeButton"));
+                game.Until(next);
+                Assert.Equal(2, Stored(Morning).CurrentLevel);
             }
         );
 

@@ -37,7 +37,11 @@ public sealed class HorizontalScrollSnapExt() : ScrollView(Axis.Horizontal)
 
     public float MaskBuffer { get; init; } = 1;
 
+    /// <summary>Goes back to the starting page whenever it is shown.</summary>
     public bool RestartOnShow { get; init; }
+
+    /// <summary>A restart sets out from the current page rather than from the first.</summary>
+    public bool JumpOnShow { get; init; }
 
     public Button? PreviousButton { get; init; }
 
@@ -105,22 +109,17 @@ public sealed class HorizontalScrollSnapExt() : ScrollView(Axis.Horizontal)
     }
 
     /// <summary>Takes a page off the stage and hands it back; null when there is no such page.</summary>
-    public Node? RemoveChild(int index)
+    public Node? RemoveChild(int index, bool worldPositionStays = false)
     {
-        var page = Content.Children.ElementAtOrDefault(index);
-        page?.SetParent(new Node());
-        if (page is not null)
-            UpdateLayout();
+        if (Content.Children.ElementAtOrDefault(index) is not { } page)
+            return null;
+        page.SetParent(new Node(), worldPositionStays);
+        UpdateLayout();
         return page;
     }
 
-    public Node[] RemoveAllChildren()
-    {
-        Node[] pages = [.. Content.Children];
-        new Node().Add(pages);
-        UpdateLayout();
-        return pages;
-    }
+    public Node[] RemoveAllChildren(bool worldPositionStays = false) =>
+        [.. Enumerable.Range(0, PageCount).Select(_ => RemoveChild(0, worldPositionStays)!)];
 
     protected override void OnCreated()
     {
@@ -130,15 +129,24 @@ public sealed class HorizontalScrollSnapExt() : ScrollView(Axis.Horizontal)
         PreviousButton?.Clicked += PreviousPage;
         NextButton?.Clicked += NextPage;
         foreach (var (page, toggle) in Pagination.Index())
-            toggle.Changed += on => GoToPage(on ? page : -1);
+        {
+            toggle.Changed += on =>
+            {
+                if (on)
+                    GoToPage(page);
+            };
+        }
     }
 
     protected override void OnShown()
     {
         DistributePages();
         SetScrollContainerPosition();
-        if (RestartOnShow)
-            GoToPage(StartingPage);
+        if (!RestartOnShow)
+            return;
+        if (!JumpOnShow)
+            ScrollTo(0);
+        GoToPage(StartingPage);
     }
 
     protected override void OnResized()

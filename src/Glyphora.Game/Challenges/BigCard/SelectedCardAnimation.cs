@@ -28,6 +28,19 @@ public sealed class SelectedCardAnimation(SelectedCardView view, Node frontCard,
             PlayAnimation(FlipCardAnimation());
     }
 
+    public void ScaleFaces(float scale, float seconds)
+    {
+        animationTween.Enqueue(frontCard.ScaleTo(scale, seconds));
+        animationTween.Enqueue(backCard.ScaleTo(scale, seconds));
+    }
+
+    /// <summary>Leaves the buttons at rest.</summary>
+    public void StopAnimation()
+    {
+        animation?.Stop();
+        animation = null;
+    }
+
     private void PlayAnimation(IEnumerator steps)
     {
         if (IsAnimating())
@@ -39,8 +52,7 @@ public sealed class SelectedCardAnimation(SelectedCardView view, Node frontCard,
     private void DestroyAnimation()
     {
         ClearAnimationTween();
-        animation?.Stop();
-        animation = null;
+        StopAnimation();
         view.AddListeners();
     }
 
@@ -89,11 +101,9 @@ public sealed class SelectedCardAnimation(SelectedCardView view, Node frontCard,
     private Wait Fly(Vector2 to, float scale, float seconds)
     {
         animationTween.Enqueue(surroundings.FadeTo(scale, seconds));
-        foreach (var face in new[] { frontCard, backCard })
-        {
-            animationTween.Enqueue(face.MoveTo(to, seconds));
-            animationTween.Enqueue(face.ScaleTo(scale, seconds));
-        }
+        animationTween.Enqueue(frontCard.MoveTo(to, seconds));
+        animationTween.Enqueue(backCard.MoveTo(to, seconds));
+        ScaleFaces(scale, seconds);
         return Wait.Seconds(seconds);
     }
 }

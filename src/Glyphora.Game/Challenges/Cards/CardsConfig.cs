@@ -36,16 +36,11 @@ public static class CardsConfig
     public static CardCategory GetCardCategory(int cardId) => CardsData.GetCardCategory(cardId);
 
     public static string LocalCategoryName(CardCategory category) =>
-        TextLocalisation.Text(
-            category switch
-            {
-                CardCategory.Art => TextNames.ingame121,
-                CardCategory.Cities => TextNames.ingame120,
-                CardCategory.Wildlife => TextNames.ingame119,
-                CardCategory.Famous or CardCategory.Wonders => TextNames.ingame117,
-                _ => throw new ArgumentException($"Unknown card category:{category}"),
-            }
-        );
+        Enum.IsDefined(category)
+            ? TextLocalisation.Text(
+                CardStyle.Of(category == CardCategory.Wonders ? CardCategory.Famous : category).Name
+            )
+            : throw new ArgumentException($"Unknown card category:{category}");
 
     private static IEnumerable<CardDescription> Rows(int[] ids, CardRarity rarity) =>
         ids.Select((id, index) => new CardDescription(id, GetCardCategory(id), rarity, DailyGold, index + 1));

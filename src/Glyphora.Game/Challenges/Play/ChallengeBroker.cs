@@ -58,6 +58,9 @@ public sealed class ChallengeBroker : GameBroker
     {
         if (GameBootstrap.IsLevelFinished)
             return;
+        // The allowance is for all games of the challenge, so a hint that the opponent left no cell for goes back.
+        if (GameBootstrap.PowerUpType == PowerUpType.TargetedHint)
+            GameBootstrap.SwitchedOffPowerUpMode();
         GameBootstrap.LevelFinished();
         HeaderView.Instance.LevelFinished();
         var won = !isForced && Scores.MyScore > Scores.OtherScore;

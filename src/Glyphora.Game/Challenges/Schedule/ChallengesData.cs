@@ -13,7 +13,7 @@ public static partial class ChallengesData
     public static Challenge Playing => CurrentChallenge ?? throw new InvalidOperationException("No challenge is on.");
 
     /// <summary>The cards won in challenges, oldest first.</summary>
-    public static List<int> WonCards => [.. PlayerProgress.GetList<int>(PPK.ClaimedCards).Where(IsChallengeCard)];
+    public static List<int> WonCards => [.. CardsManager.ClaimedCards.Where(IsChallengeCard)];
 
     public static void SetCurrentChallenge(Challenge challenge)
     {

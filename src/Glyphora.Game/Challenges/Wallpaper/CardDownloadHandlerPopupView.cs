@@ -3,6 +3,8 @@ namespace Vantrel.Cards;
 /// <summary>Asks whether the big card shall be the wallpaper, makes it so from a fresh download, and says how it went.</summary>
 public sealed partial class CardDownloadHandlerPopupView : PopupView
 {
+    private const float DoubleClickSeconds = 0.5f;
+
     private CardImage cardImage = null!;
     private SelectedCardView selectedCardView = null!;
 
@@ -86,10 +88,10 @@ public sealed partial class CardDownloadHandlerPopupView : PopupView
         Navigation.HideProgressBar();
         resultText.Say(outcome);
         locationText.Text = Platform.Device.WallpaperLocation;
-        (locationText.Active, consentLayout.Active, resultLayout.Active) = (
-            outcome == TextNames.WallpaperSaved,
-            false,
-            true
-        );
+        locationText.Active = outcome == TextNames.WallpaperSaved;
+        (consentLayout.Active, resultLayout.Active) = (false, true);
+        // OK comes up where Yes was, and a double click must not close the result unread.
+        resultLayout.Interactable = false;
+        After(DoubleClickSeconds, () => resultLayout.Interactable = true);
     }
 }

@@ -189,8 +189,9 @@ public sealed class DragManager : GameplayObject<DragManager>
     {
         if (word == "")
             return;
-        gameBroker.SolveWord(word);
+        // Counted first: the last word ends the game, and the count belongs to this one.
         if (CurrentGame.IsChallenge)
             ChallengeSolutionManager.WordFormCount++;
+        gameBroker.SolveWord(word);
     }
 }
