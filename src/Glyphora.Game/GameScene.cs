@@ -120,7 +120,7 @@ public static class GameScene
             // Cards
             new SelectedCardView().Hidden(),
             // Frame
-            new SplashView(),
+            new Splash(),
             new ProgressIndicator().Hidden(),
             new WarningWindow().Hidden(),
             new ToastMessageGlobal().Hidden(),

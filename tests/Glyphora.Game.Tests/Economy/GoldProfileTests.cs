@@ -5,11 +5,17 @@ namespace Glyphora.Game.Tests;
 public sealed class GoldProfileTests
 {
     [Theory]
-    [InlineData(Language.EN, -1, 500, 25)]
-    [InlineData(Language.AZ, -1, 1000, 50)]
-    [InlineData(Language.EN, 10, 2000, 30)]
-    [InlineData(Language.AZ, 17, 500, 25)]
-    public void The_first_level_set_fixes_the_profile_for_good(Language language, int named, int gold, int perVideo) =>
+    [InlineData(Language.EN, -1, TestOptions.G, 500, 25)]
+    [InlineData(Language.AZ, -1, TestOptions.A, 1000, 50)]
+    [InlineData(Language.EN, 10, TestOptions.K, 2000, 30)]
+    [InlineData(Language.AZ, 17, TestOptions.G, 500, 25)]
+    public void The_first_level_set_fixes_the_profile_for_good(
+        Language language,
+        int named,
+        TestOptions profile,
+        int gold,
+        int perVideo
+    ) =>
         Installation.Run(_ =>
         {
             PlayerProgress.HandleFirstRun();
@@ -18,6 +24,7 @@ public sealed class GoldProfileTests
             ToHundoOrNotToHundoABTest.Initialize(language, named);
             ToHundoOrNotToHundoABTest.Initialize(language, (int)TestOptions.B);
 
+            Assert.Equal(profile, ToHundoOrNotToHundoABTest.GetProfile());
             Assert.Equal(gold, ToHundoOrNotToHundoABTest.InitialGoldAmount);
             Assert.Equal(perVideo, ToHundoOrNotToHundoABTest.HundoRewardAmount);
         });
@@ -32,7 +39,7 @@ public sealed class GoldProfileTests
             ToHundoOrNotToHundoABTest.Initialize(Language.EN, -1);
             Assert.Equal(TestOptions.A, ToHundoOrNotToHundoABTest.GetProfile());
 
-            Installation.Configure("global", "NewHundoTestPercentages=0|0|0|5|0");
+            Installation.Configure("global", "NewHundoTestPercentages=0|many||5|0");
             ToHundoOrNotToHundoABTest.Initialize(track: false);
             Assert.Equal(TestOptions.D, ToHundoOrNotToHundoABTest.GetProfile());
         });

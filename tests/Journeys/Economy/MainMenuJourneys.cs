@@ -67,6 +67,16 @@ public sealed class MainMenuJourneys
         });
 
     [Fact]
+    public void An_automatic_popup_is_not_closed_by_the_one_that_was_just_going() =>
+        OnMenu(game =>
+        {
+            game.Run("tap settingsButton\nwait 1\ntap closeButton");
+            Navigation.ToScreen<LuckyWheelPopupView>();
+            game.Wait(1);
+            Assert.IsType<LuckyWheelPopupView>(Navigation.CurrentScreen);
+        });
+
+    [Fact]
     public void Multiplayer_asks_for_an_account_first() =>
         OnMenu(
             Options(level: 20),

@@ -106,6 +106,8 @@ public sealed class SettingsJourneys
             game =>
             {
                 game.Tap("settingsButton");
+                game.Wait(5);
+                Assert.Equal(StartingGold, Purse.Gold);
                 for (var press = 0; press < 2; press++)
                 {
                     game.Tap("restorePurchaseButton");

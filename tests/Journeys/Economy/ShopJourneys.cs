@@ -84,6 +84,16 @@ public sealed class ShopJourneys
         );
     }
 
+    [Fact]
+    public void A_shop_that_the_game_closes_forgets_the_refused_payment() =>
+        OnMenu(game =>
+        {
+            Scene.Find<WalletBehavior>()!.SpendGold(100, PowerUpType.Hint);
+            Navigation.CloseAllPopups();
+            game.Run("tap shopButton\ntap backButton");
+            Assert.False(Navigation.IsAnyPopupOpen());
+        });
+
     [Theory]
     [InlineData("20pu2_75discount", 1, 99, 20)]
     [InlineData("noads1", 2, 599, 0)]

@@ -14,6 +14,8 @@ public abstract class AdObject(string kind, float retrySeconds, float giveUpSeco
 
     protected abstract IAd Ad { get; }
 
+    protected virtual string LoadMessage => $"Trying to load {kind}";
+
     /// <summary>A load has started, and has neither completed nor been given up.</summary>
     private bool IsLoading
     {
@@ -24,7 +26,7 @@ public abstract class AdObject(string kind, float retrySeconds, float giveUpSeco
     public void ForceLoad()
     {
         isLoadingFailed = false;
-        Log.Info($"Trying to load {kind}");
+        Log.Info(LoadMessage);
         try
         {
             Ad.Load();

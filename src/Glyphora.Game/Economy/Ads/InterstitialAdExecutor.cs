@@ -5,6 +5,8 @@ public sealed class InterstitialAdExecutor() : FullScreenAdExecutor("Inter", giv
 {
     protected override IFullScreenAd Ad => Platform.Ads.Interstitial;
 
+    protected override string LoadMessage => "Trying to load ınter";
+
     public void Show(AdsPlacement placement, Action<AdViewResult>? callback)
     {
         var ready = IsReady;

@@ -27,6 +27,9 @@ public sealed class SunAnimationView : Component
         Tween.Sequence().AppendInterval(0.1f).Append(sun.ScaleTo(1.3f, 2.3f)).Append(sun.ScaleTo(1, 4));
     }
 
+    /// <summary>Brilliance is only for show: nothing keeps a count of it.</summary>
+    public void AddBrilliance(int amount) { }
+
     public IEnumerator BrillianceAddition(int current, int amount)
     {
         yield return Wait.Seconds(1);

@@ -37,6 +37,15 @@ public sealed partial class LuckyWheelPopupView : PopupView
 
     public static SpinnerReward GetRandomReward() => Rewards.RandomElementByWeight(reward => reward.Probability);
 
+    /// <summary>What a wheel button opens: the wheel or, without a spin, gold for a video if the profile has that.</summary>
+    public static void OpenWheelOrVideo()
+    {
+        if (PlayerProgress.IsSpinAvailable() || !ToHundoOrNotToHundoABTest.HasUnlimitedRewarded)
+            GameBootstrap.GetNavigation().ToScreen<LuckyWheelPopupView>();
+        else
+            GameBootstrap.GetNavigation().ToScreen<HundoRewardedPopupView>();
+    }
+
     public int GetRewardGold(SpinnerReward reward) => Math.Max(SmallestPrize, reward.Value) * (X2 ? 2 : 1);
 
     protected override void OnCreated()

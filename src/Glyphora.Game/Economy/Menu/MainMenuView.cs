@@ -1,4 +1,3 @@
-using ABTest;
 using Vantrel.Gameplay.Multiplayer;
 using Vantrel.Gameplay.Multiplayer.Models;
 
@@ -154,9 +153,6 @@ public sealed partial class MainMenuView : VantrelSingleton<MainMenuView>
     private void OnLuckyWheelButtonClick()
     {
         Audio.PlaySound(AudioId.MainMenu_SpinnerClick);
-        if (PlayerProgress.IsSpinAvailable() || !ToHundoOrNotToHundoABTest.HasUnlimitedRewarded)
-            Navigation.ToScreen<LuckyWheelPopupView>();
-        else
-            Navigation.ToScreen<HundoRewardedPopupView>();
+        LuckyWheelPopupView.OpenWheelOrVideo();
     }
 }

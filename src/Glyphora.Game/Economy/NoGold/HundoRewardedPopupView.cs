@@ -3,6 +3,8 @@ namespace Vantrel.Economy;
 /// <summary>Gold for every video watched, and the time until the lucky wheel's spins come back.</summary>
 public sealed partial class HundoRewardedPopupView : PopupView
 {
+    public void OnClosePopup() => ClosePopup(sound: true);
+
     protected override void OnCreated()
     {
         closeButton.Clicked += Close;

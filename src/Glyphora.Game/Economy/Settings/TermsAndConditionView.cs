@@ -19,6 +19,8 @@ public sealed class TermsAndConditionView : PopupView
 
     protected override float HiddenScale => 0;
 
+    public void ChangeScreen() => GameBootstrap.GameLoader?.LoadGame();
+
     protected override void OnCreated() => acceptButton.Clicked += OnAcceptButtonClick;
 
     protected override void OnShown()
@@ -33,7 +35,7 @@ public sealed class TermsAndConditionView : PopupView
         Disappear(() =>
         {
             ClosePopup(sound: true);
-            GameBootstrap.GameLoader?.LoadGame();
+            ChangeScreen();
         });
     }
 }

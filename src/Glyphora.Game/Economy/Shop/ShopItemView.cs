@@ -18,11 +18,12 @@ public sealed class ShopItemView : ShopRow
                 Line(Kit.Note(name, 44).Aligned(Align.Start), -44, 64)
             );
         else
-            this.Add(
-                Line(Kit.Heading(name, 56).Aligned(Align.Start), 42, 90),
-                Line(FromLeft(4), -44, 64)
-                    .Add(items.Where(item => item.ItemType != ShopItemType.NoAds).SelectMany(Chip))
-            );
+            this.With(new ShopBundleView())
+                .Add(
+                    Line(Kit.Heading(name, 56).Aligned(Align.Start), 42, 90),
+                    Line(FromLeft(4), -44, 64)
+                        .Add(items.Where(item => item.ItemType != ShopItemType.NoAds).SelectMany(Chip))
+                );
         this.Named(shopProductId.ToString())
             .Add(new Badge("", Palette.Red, 54).Docked(Anchor.TopRight, -30, 14).Hidden().As(out discountText));
     }

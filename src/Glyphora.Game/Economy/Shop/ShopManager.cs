@@ -66,7 +66,7 @@ public sealed class ShopManager : VantrelSingleton<ShopManager>, IStoreListener
         storeController = controller;
     }
 
-    public void OnInitializeFailed(StoreFailureReason reason, string message)
+    public void OnInitializeFailed(StoreFailureReason reason, string message = "")
     {
         Log.Error($"Shop init failed: {reason} {message}".TrimEnd());
         Platform.Crashes.LogException(new Exception($"Shop init failed: {reason}{message}"));

@@ -12,9 +12,10 @@ public sealed partial class ShopView : PopupView
 
     public override void ClosePopup(bool sound)
     {
-        // Hiding the shop forgets the purchase.
-        NoGoldContext &= !isPurchaseCompleted;
+        // Hiding the shop forgets both why it was opened and what was bought.
+        var isStillShort = NoGoldContext && !isPurchaseCompleted;
         base.ClosePopup(sound);
+        NoGoldContext = isStillShort;
         OpenFreeCoinsView();
     }
 
@@ -46,7 +47,7 @@ public sealed partial class ShopView : PopupView
     protected override void OnHidden()
     {
         HeaderView.Instance.Revert();
-        isPurchaseCompleted = false;
+        NoGoldContext = isPurchaseCompleted = false;
         ShopManager.Instance.OnPurchaseCompleted -= OnPurchaseCompleted;
         ShopManager.Instance.OnPurchaseError -= ShopManager.ReportFailure;
         if (Navigation.IsInGameplay())

@@ -53,9 +53,7 @@ public static class ToHundoOrNotToHundoABTest
         }
     }
 
-    /// <summary>A level set may name a profile that only a later version knows.</summary>
-    private static IGoldConfig Profile =>
-        GoldProfile.All.GetValueOrDefault(GetProfile()) ?? GoldProfile.All[TestOptions.G];
+    private static IGoldConfig Profile => GoldProfile.All[GetProfile()];
 
     public static TestOptions GetProfile()
     {
@@ -64,7 +62,9 @@ public static class ToHundoOrNotToHundoABTest
             || PlayerProgress.InstallationVersion <= LastVersionWithoutProfiles
         )
             PlayerProgress.SetOnce(Key, TestOptions.A);
-        return PlayerProgress.Get(Key, TestOptions.A);
+        // A level set may name a profile that only a later version knows.
+        var stored = PlayerProgress.Get(Key, TestOptions.A);
+        return Enum.IsDefined(stored) ? stored : TestOptions.G;
     }
 
     /// <summary>Fixes the profile, once; a negative value asks for the default of the language.</summary>
@@ -79,7 +79,9 @@ public static class ToHundoOrNotToHundoABTest
     public static void Initialize(bool track)
     {
         var weights = OperatingSystem.IsIOS() ? Config.HundoTestPercentagesIOS : Config.HundoTestPercentages;
-        Store(weights.Split('|').Index().RandomElementByWeight(option => int.Parse(option.Item)).Index, track);
+        Store(weights.Split('|').Index().RandomElementByWeight(option => WeightOf(option.Item)).Index, track);
+
+        static int WeightOf(string text) => int.TryParse(text, out var weight) ? weight : 0;
     }
 
     private static void Store(int value, bool track)

@@ -29,6 +29,14 @@ public abstract class PopupView : VantrelGameObject
         Scene.Find<WarningWindow>(includeHidden: true)?.Show(text);
     }
 
+    /// <summary>A popup that is covered or closed meanwhile must not go on to close the one that took its place.</summary>
+    protected override void Disappear(Action? onComplete = null) =>
+        base.Disappear(() =>
+        {
+            if (IsShown)
+                onComplete?.Invoke();
+        });
+
     /// <summary>What a close button does: the popup disappears, and then closes with its sound.</summary>
     protected void Dismiss() => Disappear(() => ClosePopup(sound: true));
 

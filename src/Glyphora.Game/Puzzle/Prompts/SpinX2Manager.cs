@@ -1,5 +1,3 @@
-using ABTest;
-
 namespace Vantrel.Gameplay;
 
 /// <summary>
@@ -29,16 +27,7 @@ public sealed class SpinX2Manager : GameplayObject<SpinX2Manager>
 
     private static bool IsWindowOpen => LuckyWheelX2Timer.IsWindowOpen;
 
-    /// <summary>
-    /// Opens the wheel, or gold for a video when the spins are used up and the player's profile has that.
-    /// </summary>
-    public static void OnButtonClick()
-    {
-        if (PlayerProgress.IsSpinAvailable() || !ToHundoOrNotToHundoABTest.HasUnlimitedRewarded)
-            GameBootstrap.GetNavigation().ToScreen<LuckyWheelPopupView>();
-        else
-            GameBootstrap.GetNavigation().ToScreen<HundoRewardedPopupView>();
-    }
+    public static void OnButtonClick() => LuckyWheelPopupView.OpenWheelOrVideo();
 
     public override void Initialize(GameBroker broker)
     {

@@ -1,11 +1,11 @@
 namespace Vantrel.Init;
 
 /// <summary>The landscape behind every screen. Until the first screen opens it also carries the game's name.</summary>
-public sealed class SplashView : VantrelGameObject
+public sealed class Splash : VantrelGameObject
 {
     private readonly Node loading;
 
-    public SplashView() =>
+    public Splash() =>
         this.Stretched()
             .DrawnAt(Layers.Backdrop)
             .Add(
