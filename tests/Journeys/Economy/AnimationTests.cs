@@ -4,6 +4,7 @@ using Kelvane;
 using Vantrel.Anim;
 using Vantrel.Economy;
 using Vantrel.Gameplay;
+using Vantrel.ScreenAnimation;
 using static Glyphora.Journeys.Economy.Shopper;
 
 namespace Glyphora.Journeys.Economy;
@@ -55,6 +56,23 @@ public sealed class AnimationTests
             game.UntilGone("Gift", seconds: 0.4);
             game.Wait(5);
             Assert.Equal(StartingGold + gems, Purse.Gold);
+        });
+
+    [Fact]
+    public void An_entry_effect_starts_over_at_every_showing() =>
+        OnMenu(game =>
+        {
+            var to = new Vector2(300, 0);
+            var node = Scene.Root.Spawn(
+                new Node().With(new FromPositionToPosition(Vector2.Zero, to), new TextAndImagesAlpha())
+            );
+            game.Wait(0.3);
+            node.Active = false;
+            node.Active = true;
+            game.Wait(0.05);
+            Assert.Equal((Vector2.Zero, 0.5f), (node.LocalPosition, node.Alpha));
+            game.Wait(0.6);
+            Assert.Equal((to, 1f), (node.LocalPosition, node.Alpha));
         });
 
     [Fact]

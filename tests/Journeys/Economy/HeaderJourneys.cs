@@ -42,6 +42,19 @@ public sealed class HeaderJourneys
         });
 
     [Fact]
+    public void A_double_click_on_back_goes_back_one_step() =>
+        OnMenu(game =>
+        {
+            game.ReachBoard();
+            game.Run("tap shopButton\nwait 1");
+            var back = game.Until("backButton").WorldPosition;
+            game.Click(back);
+            game.Wait(0.15);
+            game.Click(back);
+            Assert.True(Navigation.IsGameplay());
+        });
+
+    [Fact]
     public void Back_passes_over_the_handler_of_a_popup_that_has_gone() =>
         OnMenu(game =>
         {

@@ -106,7 +106,12 @@ public sealed class SettingsJourneys
             game =>
             {
                 game.Tap("settingsButton");
-                game.Wait(5);
+                game.Run("offline\ntap restorePurchaseButton");
+                Assert.Equal(
+                    [TextLocalisation.Text(TextNames.AccountDialogUnreachable)],
+                    game.Texts("ToastMessageGlobal")
+                );
+                game.Run("online\nwait 5");
                 Assert.Equal(StartingGold, Purse.Gold);
                 for (var press = 0; press < 2; press++)
                 {

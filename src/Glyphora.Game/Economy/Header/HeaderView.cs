@@ -8,6 +8,7 @@ public sealed partial class HeaderView : VantrelSingleton<HeaderView>
 {
     private const float SlideSeconds = 1;
     private const float LongestSetup = 1.5f;
+    private const float DoubleClickSeconds = 0.3f;
     private const int LongestHistory = 6;
 
     private readonly List<Action> buffer = [];
@@ -108,11 +109,19 @@ public sealed partial class HeaderView : VantrelSingleton<HeaderView>
     protected override void OnCreated()
     {
         base.OnCreated();
-        backButton.Clicked += Back;
+        backButton.Clicked += OnBackClick;
         buffer.Add(MainMenu);
         foreach (var element in targetPositions.Keys)
             Hide(element, 0, 0);
         Run(Setup());
+    }
+
+    // The second half of a double click would leave the game under the shop too, and that gives up a match.
+    private void OnBackClick()
+    {
+        Node.Interactable = false;
+        Tween.Sequence().InsertCallback(DoubleClickSeconds, () => Node.Interactable = true);
+        Back();
     }
 
     private IEnumerator Setup()

@@ -20,6 +20,9 @@ public sealed partial class LuckyWheelPopupView : PopupView
         AudioId.SpinnerWon_Three,
     ];
 
+    /// <summary>The prize of the spin that has been asked for; it is owed only once the video has been watched.</summary>
+    private SpinnerReward? comingReward;
+
     /// <summary>From the request for a video until the wheel stops.</summary>
     private bool isSpinning;
 
@@ -47,6 +50,10 @@ public sealed partial class LuckyWheelPopupView : PopupView
     }
 
     public int GetRewardGold(SpinnerReward reward) => Math.Max(SmallestPrize, reward.Value) * (X2 ? 2 : 1);
+
+    public void SelectReward() => comingReward = GetRandomReward();
+
+    public void UnsetReward() => comingReward = null;
 
     protected override void OnCreated()
     {
@@ -109,6 +116,7 @@ public sealed partial class LuckyWheelPopupView : PopupView
         if (isSpinning)
             return;
         isSpinning = true;
+        SelectReward();
         AdsService.Instance.ShowRewardedAd(OnVideoEnded, AdsPlacement.LuckyWheelRewarded);
     }
 
@@ -116,7 +124,8 @@ public sealed partial class LuckyWheelPopupView : PopupView
     {
         isSpinning = result == AdViewResult.Viewed;
         if (isSpinning)
-            Spin();
+            Spin(comingReward ?? GetRandomReward());
+        UnsetReward();
         TrackAttempt(result);
         AdsService.Instance.LoadRewardedAd();
     }
@@ -134,10 +143,10 @@ public sealed partial class LuckyWheelPopupView : PopupView
         }
     }
 
-    private void Spin()
+    private void Spin(SpinnerReward reward)
     {
         PlayerProgress.IncreaseSpinCount();
-        currentReward = GetRandomReward();
+        currentReward = reward;
         if (!IsShown)
         {
             PayEarly();

@@ -45,8 +45,6 @@ public sealed partial class BonusWordsPopupView : PopupView
 
     protected override void OnHidden()
     {
-        // A closing that is cut short must not go on to close the popup that took this one's place.
-        Node.Child(ContentName)!.KillTweens();
         foreach (var entry in bonusWordsList.Content.Children)
             entry.Destroy();
     }

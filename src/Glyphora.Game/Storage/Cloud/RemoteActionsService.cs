@@ -40,6 +40,10 @@ public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService
                 yield return WaitForTask(ApplyAndMark(action, messages));
             yield return Wait.Seconds(0.5f);
         }
+        else if (Platform.Reachability.Status != ReachabilityStatus.NetVerified)
+        {
+            messages.Add(TextLocalisation.Text(TextNames.AccountDialogUnreachable));
+        }
         Navigation.HideProgressBar();
         checking = false;
 

@@ -1,4 +1,4 @@
-namespace Vantrel.Economy;
+namespace Vantrel.Gameplay;
 
 /// <summary>Congratulates the player on the end of the tutorial. The board is locked until it is closed.</summary>
 public sealed class TutorialCompleteView : PopupView, ILocalisationChangedListener

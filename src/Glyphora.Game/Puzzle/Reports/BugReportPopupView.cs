@@ -1,4 +1,4 @@
-namespace Vantrel.Economy;
+namespace Vantrel.Gameplay;
 
 /// <summary>Asks which kind of word the player wants to report, and leads into the board's report mode.</summary>
 public sealed class BugReportPopupView : PopupView
