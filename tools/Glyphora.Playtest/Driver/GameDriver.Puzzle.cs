@@ -23,6 +23,7 @@ public sealed partial class GameDriver
         "closeButton",
         "agreeButton",
         "acceptButton",
+        "cancelButton",
         "button1",
         "playButton",
     ];
