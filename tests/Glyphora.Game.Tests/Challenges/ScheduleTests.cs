@@ -91,6 +91,33 @@ public sealed class ScheduleTests
         });
 
     [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void Many_overdue_day_challenges_hold_back_a_new_card(int overdue, bool offered) =>
+        Installation.Run(_ =>
+        {
+            PlayerProgress.Set(
+                "current_challenges",
+                Enumerable
+                    .Range(1, overdue)
+                    .Select(day => new Challenge
+                    {
+                        ChallengeId = $"{day}",
+                        SpawnRuleId = ChallengesConfig.MorningRuleId,
+                        StartTime = new DateTime(2026, 1, 5, 8, 0, 0).AddDays(-day),
+                        LifetimeInSeconds = 12 * 60 * 60,
+                        UserHasTicket = true,
+                        Lives = 2,
+                        TotalLives = 3,
+                    })
+                    .ToList()
+            );
+
+            Assert.Equal(offered, CardChallenge() is not null);
+            Assert.Equal(overdue, ChallengesData.GetChallenges().Count(each => each.IsExpired && !each.IsEnded));
+        });
+
+    [Theory]
     [InlineData("7-6|2-1", 7, 6)]
     [InlineData("seven-6", 1, 1)]
     [InlineData("7", 1, 1)]
