@@ -59,6 +59,37 @@ public sealed class ConfigurationTests
             Assert.Equal(read, Config.RewardedAdWait);
         });
 
+    [Theory]
+    [InlineData("Unrelated=1", true, 600, 300, 14400, "10|0|10|0|10|10|10|0|0")]
+    [InlineData("LowMemoryBannerTimeInSeconds=1", true, 1, 1, 14400, "10|0|10|0|10|10|10|0|0")]
+    [InlineData("LowMemoryBannerTimeInSeconds=600", false, 600, 600, 14400, "10|0|10|0|10|10|10|0|0")]
+    [InlineData("OfflineTimeInSeconds=60", true, 600, 300, 14400, "10|0|10|0|10|10|10|0|0")]
+    [InlineData("OfflineTimeInSeconds1=60", true, 600, 300, 60, "10|0|10|0|10|10|10|0|0")]
+    [InlineData("HundoTestPercentages=1|1", true, 600, 300, 14400, "10|0|10|0|10|10|10|0|0")]
+    [InlineData("NewHundoTestPercentages=1|1", true, 600, 300, 14400, "1|1")]
+    public void Some_settings_go_by_a_key_of_their_own_on_the_server(
+        string pair,
+        bool destroysBanner,
+        int bannerSeconds,
+        int interSeconds,
+        int offlineSeconds,
+        string profileWeights
+    ) =>
+        Installation.Run(game =>
+        {
+            Installation.Configure("global", pair);
+            Assert.Equal(
+                (destroysBanner, bannerSeconds, interSeconds, offlineSeconds, profileWeights),
+                (
+                    Config.ShouldDestroyBannerOnLowMemory,
+                    Config.LowMemoryBannerTimeInSeconds,
+                    Config.LowMemoryInterTimeInSeconds,
+                    Config.OfflineTimeInSeconds,
+                    Config.HundoTestPercentages
+                )
+            );
+        });
+
     [Fact]
     public void Product_ids_and_store_ids_convert_both_ways()
     {
