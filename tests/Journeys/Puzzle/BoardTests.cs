@@ -18,6 +18,8 @@ public sealed class BoardTests
         Play.Game(game =>
         {
             game.ReachBoard();
+            Assert.Equal(1, LSh.CurrentLevel);
+            game.Until("hand");
             game.Solve();
             Assert.Equal(2, game.Preferences.GetInt("EN_level_number"));
 
