@@ -31,6 +31,45 @@ public sealed class SearchTests
             game.Until(() => game.Database.Get("gameQueue") is null, seconds: 1);
         });
 
+    [Theory]
+    [InlineData("""{"Rating":1720}""", 1720)]
+    [InlineData("\"unreadable\"", 1850)]
+    public void A_host_offers_the_rating_that_the_server_gave_or_else_the_last_one_known(string score, int offered) =>
+        Matches.Alone(game =>
+        {
+            game.Until(GameBootstrap.IsFirebaseReady);
+            PlayerProgress.SetCurrentRating(1850);
+            game.Database.Set($"scores/2026/1/EN/{Lobby.MyUserId}", score);
+            game.Search(OneVOne);
+
+            string? entry = null;
+            game.Until(() => (entry = game.Database.Get("gameQueue/OneVOne3/EN/Ada")) is not null);
+            Assert.Equal(offered, Json.Deserialize<RatingAwareQueueItem>(entry!)!.Rating);
+            Assert.Equal(offered, PlayerProgress.GetCurrentRating());
+        });
+
+    [Fact]
+    public void A_host_whom_the_server_has_let_go_while_waiting_hosts_again_and_still_gets_a_bot() =>
+        Matches.Alone(game =>
+        {
+            LS.AddEvent(GameEvent.MultiplayerFirstGamePlay);
+            game.Search(OneVOne);
+            var start = game.Seconds;
+            game.Until(() => game.Database.Get("gameQueue/OneVOne3/EN/Ada") is not null);
+            var first = CurrentMatch.GameId;
+            game.Wait(1);
+
+            // Long enough for the server to count the player as gone.
+            game.Online = false;
+            game.Wait(8);
+            game.Online = true;
+            game.Until(() => game.Database.Get($"destroyedGame/{first}") is not null);
+
+            game.Until("otherPlayerBox", seconds: 40);
+            Assert.NotEqual(first, CurrentMatch.GameId);
+            Assert.InRange(game.Seconds - start, 35, 45);
+        });
+
     [Fact]
     public void Entries_of_full_games_are_cleared_and_those_with_a_bad_id_are_passed_over() =>
         Matches.Alone(game =>

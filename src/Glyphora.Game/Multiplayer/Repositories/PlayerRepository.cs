@@ -7,6 +7,8 @@ public sealed class PlayerRepository
 {
     public DatabaseLocation GetOtherPlayerReference(string gameId, bool amIHost) => Seat(gameId, !amIHost);
 
+    public DatabaseLocation GetMyReference(string gameId, bool amIHost) => Seat(gameId, amIHost);
+
     public Task RemovePlayer(string gameId, bool isHost) => Failures.Ignore(() => Seat(gameId, isHost).Remove());
 
     /// <summary>Keeps the seat and marks it as left, so that the one-against-one match can still be scored.</summary>

@@ -14,6 +14,7 @@ public sealed class OneVOneGameSearcher(MultiPlayerGameSearch multiPlayerGameSea
 
     private double startTime;
     private IDisposable? opponentSubscription;
+    private IDisposable? mySeatSubscription;
 
     protected override RatingAwareGameQueueRepository Queue => new(LSh.Language, QueueType.OneVOne);
 
@@ -38,7 +39,7 @@ public sealed class OneVOneGameSearcher(MultiPlayerGameSearch multiPlayerGameSea
     protected override void OnHidden()
     {
         base.OnHidden();
-        opponentSubscription?.Dispose();
+        Unsubscribe();
     }
 
     private static async Task SyncServer()
@@ -65,29 +66,48 @@ public sealed class OneVOneGameSearcher(MultiPlayerGameSearch multiPlayerGameSea
         yield return StartNewGame();
     }
 
-    // It runs until the board opens or the player cancels. The server drops an entry that is not kept fresh.
+    // It runs until the board opens or the player cancels. The server drops an entry that is not kept fresh, and after
+    // a break in the connection it lets the host go and closes the game, which nobody could join or bring a bot to.
     private IEnumerator StartNewGame()
     {
-        var gameId = Guid.NewGuid().ToString();
-        var creating = CreateMyGame(gameId);
-        yield return creating;
-        if (!creating.Succeeded(out var created) || !created)
-            yield break;
+        while (true)
+        {
+            var gameId = Guid.NewGuid().ToString();
+            var creating = CreateMyGame(gameId);
+            yield return creating;
+            if (!creating.Succeeded(out var created) || !created)
+                yield break;
+            yield return Host(gameId);
+        }
+    }
 
-        opponentSubscription = new PlayerRepository()
-            .GetOtherPlayerReference(gameId, amIHost: true)
-            .OnValueChanged(OnOpponentChanged);
+    /// <summary>Keeps the game listed until somebody joins, or until the server takes it away.</summary>
+    private IEnumerator Host(string gameId)
+    {
+        var players = new PlayerRepository();
+        var isLetGo = false;
+        opponentSubscription = players.GetOtherPlayerReference(gameId, amIHost: true).OnValueChanged(OnOpponentChanged);
+        mySeatSubscription = players
+            .GetMyReference(gameId, amIHost: true)
+            .OnValueChanged(seat => isLetGo |= Json.DeserializeOr<Player>(seat.Json) is not { Exited: false });
         yield return Apply(gameId);
-        for (var botRequested = false; ; )
+        for (var botRequested = false; !isLetGo; )
         {
             yield return Apply(gameId);
             yield return Wait.Seconds(1);
-            if (botRequested || !IsBotDue)
+            if (botRequested || !IsBotDue || isLetGo)
                 continue;
             PlayerProgress.AddEvent(GameEvent.MultiplayerFirstGamePlay);
             botRequested = true;
             yield return Queue.RequestBot(LSh.Language, gameId, MultiplayerGameType.OneVOne, hostStatus: 0);
         }
+        Unsubscribe();
+    }
+
+    private void Unsubscribe()
+    {
+        opponentSubscription?.Dispose();
+        mySeatSubscription?.Dispose();
     }
 
     private Task Apply(string gameId) =>
