@@ -93,6 +93,24 @@ public sealed class RemoteActionJourneys
     }
 
     [Fact]
+    public void Removed_ads_reach_a_cloud_copy_made_before_the_grant() =>
+        Play.Game(
+            Players.Returning(_ => PlayerProgress.SetLoginInfo("""{"LoginType":0,"IsSuccess":true}""")),
+            game =>
+            {
+                game.Until<MainMenuView>();
+                Upload(game);
+                var copy = $"playerProgress/{Platform.Accounts.RequireUserId()}";
+                Assert.Equal("\"0\"", game.Database.Get($"{copy}/no_ads"));
+
+                Grant(game, """{"a": {"action": "NoAds"}}""");
+                Check(game);
+                Upload(game);
+                Assert.Equal("\"1\"", game.Database.Get($"{copy}/no_ads"));
+            }
+        );
+
+    [Fact]
     public void The_server_time_is_read_at_start_and_again_once_it_is_old() =>
         Play.Game(
             Players.Returning(),
@@ -111,6 +129,12 @@ public sealed class RemoteActionJourneys
                 }
             }
         );
+
+    private static void Upload(GameDriver game)
+    {
+        var upload = PlayerProgressSync.Send();
+        game.Until(() => upload.IsCompleted);
+    }
 
     private static string Grant(GameDriver game, string actions)
     {

@@ -86,9 +86,10 @@ public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService
         return $"Level has been set to {level}";
     }
 
+    // Through the progress, so that a cloud copy made before the grant learns of it too.
     private static string RemoveAds()
     {
-        LS.Set(PPK.BoughtNoAds, 1);
+        PlayerProgress.Set(PPK.BoughtNoAds, 1);
         return "All advertisements have been removed";
     }
 
