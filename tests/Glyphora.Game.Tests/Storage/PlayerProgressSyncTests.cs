@@ -70,6 +70,27 @@ public sealed class PlayerProgressSyncTests
         });
 
     [Fact]
+    public void What_had_not_gone_up_when_the_game_closed_goes_up_after_the_next_start() =>
+        Installation.Run(
+            game =>
+            {
+                game.LogIn();
+                Send(game);
+                PlayerProgress.SetGold(70);
+                game.Database.WriteDelay = new TaskCompletionSource().Task;
+                _ = PlayerProgressSync.Send();
+                PlayerProgress.SetLevel(8);
+            },
+            game =>
+            {
+                var user = game.LogIn();
+                Send(game);
+                Assert.Equal(("70", "8"), (Copy(game, user)["gold"], Copy(game, user)["EN_level_number"]));
+                Assert.False(game.Preferences.HasKey("remote_progress_pending"));
+            }
+        );
+
+    [Fact]
     public void The_cloud_wins_a_restore_but_takes_away_no_level_and_brings_back_no_ads() =>
         Installation.Run(
             game =>

@@ -27,15 +27,33 @@ public static partial class PlayerProgressSync
         ["challenge_claimed_cards"] = typeof(string),
     };
 
-    private static Dictionary<string, Type> changedKeys = [];
+    /// <summary>
+    /// The keys that changed, and those on their way up, kept in the store as well: a level finished just before the
+    /// game closes must not wait for its next change to reach the cloud copy.
+    /// </summary>
+    private const string PendingKey = "remote_progress_pending";
+
+    private static readonly Dictionary<string, Type> Kinds = new()
+    {
+        ["int"] = typeof(int),
+        ["text"] = typeof(string),
+        ["float"] = typeof(float),
+    };
+
+    private static readonly List<Dictionary<string, Type>> uploading = [];
+    private static Dictionary<string, Type>? changedKeys;
 
     private static Preferences Store => App.Preferences;
+
+    private static Dictionary<string, Type> ChangedKeys => changedKeys ??= LoadPending();
 
     /// <summary>Notes a key for the next upload. Without a login there is nothing to keep up to date.</summary>
     public static void AlertProgressChange(string key, Type kind)
     {
-        if (PlayerProgress.IsRegisteredUser())
-            changedKeys[key] = kind;
+        if (!PlayerProgress.IsRegisteredUser() || ChangedKeys.GetValueOrDefault(key) == kind)
+            return;
+        ChangedKeys[key] = kind;
+        KeepPending();
     }
 
     /// <summary>Uploads what the cloud lacks. Never fails: what did not go up waits for the next call.</summary>
@@ -69,40 +87,81 @@ public static partial class PlayerProgressSync
         catch
         {
             foreach (var (key, kind) in covered)
-                changedKeys[key] = kind;
+                ChangedKeys[key] = kind;
             throw;
+        }
+        finally
+        {
+            Uploaded(covered);
         }
         LS.Set(CopyCreatedKey, 1);
     }
 
     private static async Task SendChanged()
     {
-        if (changedKeys.Count == 0)
+        if (ChangedKeys.Count == 0)
             return;
         var repository = new PlayerProgressRepository();
-        foreach (var (key, kind) in TakeChangedKeys())
+        var taken = TakeChangedKeys();
+        try
         {
-            var value = PlayerPrefsManager.Get(key, kind);
-            try
+            foreach (var (key, kind) in taken)
             {
-                await repository.Set(key, value);
+                var value = PlayerPrefsManager.Get(key, kind);
+                try
+                {
+                    await repository.Set(key, value);
+                }
+                catch (Exception error)
+                {
+                    ChangedKeys[key] = kind;
+                    foreach (var line in new[] { "PP SYNC ERROR", error.ToString(), key, value })
+                        Log.Info(line);
+                }
             }
-            catch (Exception error)
-            {
-                changedKeys[key] = kind;
-                foreach (var line in new[] { "PP SYNC ERROR", error.ToString(), key, value })
-                    Log.Info(line);
-            }
+        }
+        finally
+        {
+            Uploaded(taken);
         }
     }
 
     /// <summary>Taken before an upload starts, so that what changes while it runs is left for the next one.</summary>
     private static Dictionary<string, Type> TakeChangedKeys()
     {
-        var taken = changedKeys;
+        var taken = ChangedKeys;
         changedKeys = [];
+        uploading.Add(taken);
         return taken;
     }
+
+    /// <summary>What failed is pending again by now, so what has gone up is forgotten.</summary>
+    private static void Uploaded(Dictionary<string, Type> taken)
+    {
+        uploading.Remove(taken);
+        KeepPending();
+    }
+
+    private static void KeepPending()
+    {
+        var pending = uploading
+            .Append(ChangedKeys)
+            .SelectMany(keys => keys)
+            .DistinctBy(pair => pair.Key)
+            .Where(pair => Kinds.ContainsValue(pair.Value))
+            .ToDictionary(pair => pair.Key, pair => Kinds.First(kind => kind.Value == pair.Value).Key);
+        if (pending.Count == 0)
+            Store.DeleteKey(PendingKey);
+        else
+            Store.SetString(PendingKey, Json.Serialize(pending));
+        Store.Save();
+    }
+
+    /// <summary>A damaged list is dropped: the next change of each key puts it back.</summary>
+    private static Dictionary<string, Type> LoadPending() =>
+        (Json.DeserializeOr<Dictionary<string, string>>(Store.GetString(PendingKey)) ?? [])
+            .Where(pair => Kinds.ContainsKey(pair.Value))
+            .ToDictionary(pair => pair.Key, pair => Kinds[pair.Value]);
 
     private static Dictionary<string, Type> GetToBeSynced(bool all)
     {
