@@ -49,6 +49,21 @@ public sealed class ScheduleTests
             );
         });
 
+    [Theory]
+    [InlineData("-100", 0, 100, 200)]
+    [InlineData("100000000", 90, int.MaxValue, int.MaxValue)]
+    public void A_ticket_never_pays_the_player_whatever_the_base_price(string price, int won, int fee, int retry) =>
+        Installation.Run(_ =>
+        {
+            Installation.Configure("global", $"ChallengeBasePrice={price}");
+            PlayerProgress.SaveList(PPK.ClaimedCards, [.. Enumerable.Range(5001, won)]);
+
+            var card = CardChallenge()!;
+            card.Lives = 0;
+
+            Assert.Equal((fee, retry), (card.EntryFee, card.Price));
+        });
+
     [Fact]
     public void A_card_stays_on_offer_until_it_is_owned_and_none_is_offered_after_the_last() =>
         Installation.Run(game =>

@@ -93,5 +93,5 @@ public sealed class Challenge
 
     /// <summary>Buying back in after the last life costs double.</summary>
     [JsonIgnore]
-    public int Price => Lives == 0 ? 2 * EntryFee : EntryFee;
+    public int Price => Lives == 0 ? ChallengeSpawnRule.Saturated(2L * EntryFee) : EntryFee;
 }

@@ -24,8 +24,11 @@ public sealed record ChallengeSpawnRule(
 
     public int TotalLevelNumber { get; set; } = TotalLevelNumber;
 
+    /// <summary>A base price set too high on the server makes a dear ticket, not one that wraps round to a gift.</summary>
     public int EntryFee =>
         ChallengeRewardType == ChallengeRewardType.Card
-            ? Config.ChallengeBasePrice * (ChallengesData.WonCards.Count / CardsPerPriceStep + 1)
+            ? Saturated((long)Config.ChallengeBasePrice * (ChallengesData.WonCards.Count / CardsPerPriceStep + 1))
             : 0;
+
+    internal static int Saturated(long gold) => (int)Math.Clamp(gold, 0, int.MaxValue);
 }

@@ -11,11 +11,16 @@ public static partial class Config
 {
     public const int MPLockVersion = 427;
     public const string DefaultChallengePowerupMap = "1-1|2-1|3-2";
+    public const int DefaultChallengeBasePrice = 100;
 
     // Prices and rewards, in gold.
     public static int HintPrice => Value(100);
     public static int TargetedHintPrice => Value(200);
-    public static int ChallengeBasePrice => Value(100);
+
+    /// <summary>Below zero, a ticket would pay the player; such a price counts as unset.</summary>
+    public static int ChallengeBasePrice =>
+        Value(DefaultChallengeBasePrice) is var price and >= 0 ? price : DefaultChallengeBasePrice;
+
     public static int BonusCacheGoldSecret => Value(3);
     public static int BonusCacheGoldBonus => Value(1);
 
