@@ -142,6 +142,24 @@ public sealed class ChallengeRulesTests
         );
 
     [Fact]
+    public void A_lost_challenge_leads_back_to_the_levels() =>
+        Play.Game(
+            AtLevelTen(),
+            game =>
+            {
+                game.OpenList();
+                game.Enter(Morning);
+                game.Wait(2);
+                game.Tap("backButton");
+                game.UntilResult();
+
+                var level = LSh.CurrentLevel;
+                game.Play(1);
+                Assert.Equal(level + 1, LSh.CurrentLevel);
+            }
+        );
+
+    [Fact]
     public void Unwatched_videos_forfeit_the_lives_and_a_retry_costs_double() =>
         Play.Game(
             AtLevelTen(),

@@ -20,6 +20,8 @@ public sealed partial class GameDriver
         "gotItButton",
         "continueButton",
         NextButton,
+        // Leaves a lost challenge or a match's result for the menu.
+        "exitButton",
         "closeButton",
         "agreeButton",
         "acceptButton",
