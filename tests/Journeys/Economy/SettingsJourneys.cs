@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Glyphora.Engine;
 using Glyphora.Journeys.Frame;
+using Glyphora.Levels;
 using Glyphora.Playtest;
 using Glyphora.Services;
 using Vantrel;
@@ -173,6 +174,19 @@ public sealed class SettingsJourneys
             game.Tap("closeButton");
             game.Word("EAT");
             Assert.True(GameBootstrap.Puzzle.IsSolved("EAT"));
+        });
+
+    [Fact]
+    public void The_congratulation_follows_a_change_of_language_while_it_is_open() =>
+        Board.OnSteam(game =>
+        {
+            Navigation.ToScreen<TutorialCompleteView>();
+            LSh.SetLanguage(Language.DE);
+            game.Wait(1);
+            Assert.Equal(
+                ["Du bist bereit!", "Du weißt alles, was du brauchst."],
+                game.Texts("text1").Concat(game.Texts("text2"))
+            );
         });
 
     [Fact]
