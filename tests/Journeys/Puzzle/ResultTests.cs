@@ -49,6 +49,29 @@ public sealed class ResultTests
             Assert.Equal(CardsConfig.SinglePlayerCards.Count, CardsManager.ClaimedCards.Count);
         });
 
+    [Fact]
+    public void The_grid_turns_into_gold_before_the_result_but_not_on_a_level_that_wins_a_card() =>
+        Board.OnSteam(game =>
+        {
+            PlayerProgress.AddEvent(GameEvent.RespondedToAskForRating);
+            var heard = Board.Listen(game);
+
+            // 1.2 s, one box a frame, 0.03 s for each step to the far corner (4 + 2) and 3.2 s for the gold.
+            Assert.InRange(SecondsToResult(game), 1.2 + 15 / 60.0 + 0.03 * 6 + 3.2, 5);
+            Assert.Equal([0], BoxScales());
+            // Only the tiles at 0 + 0, 4 + 0 and 2 + 2 pop and clink, so that the grid does not drown the gold.
+            Assert.Equal([3, 3, 1], Count(AudioId.Pops1, AudioId.Coins4, AudioId.LevelComplete_GoldEnding));
+
+            // Level 10 wins the card that the result of level 7 has named; the boxes of skin 2 stand at 1.06.
+            heard.Clear();
+            game.OpenLevel(10, Board.Steam());
+            Assert.InRange(SecondsToResult(game), 1.2, 1.3);
+            Assert.Equal([1.06f], BoxScales());
+            Assert.Equal([0, 0, 1], Count(AudioId.Pops1, AudioId.Coins4, AudioId.LevelComplete_CardEnding));
+
+            int[] Count(params AudioId[] sounds) => [.. sounds.Select(sound => heard.Count(played => played == sound))];
+        });
+
     [Theory]
     [InlineData(1, "InterstitialDialog result result board")]
     [InlineData(0, "result result InterstitialDialog board")]
@@ -165,6 +188,20 @@ public sealed class ResultTests
         });
 
     private static List<string> Result(GameDriver game) => game.Texts("LevelCompleteView");
+
+    // The result hides the board, but not from this.
+    private static HashSet<float> BoxScales() =>
+        [.. GameBootstrap.Broker.LetterBoxViews.Where(box => !box.IsEmpty).Select(box => box.Node.Scale.X)];
+
+    private static double SecondsToResult(GameDriver game)
+    {
+        game.Solve();
+        var solved = game.Seconds;
+        game.Until<LevelCompleteView>(10);
+        var seconds = game.Seconds - solved;
+        game.Wait(0.5);
+        return seconds;
+    }
 
     private static void VisitShop(GameDriver game)
     {
