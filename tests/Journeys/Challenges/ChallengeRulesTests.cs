@@ -141,17 +141,22 @@ public sealed class ChallengeRulesTests
             }
         );
 
-    [Fact]
-    public void A_lost_challenge_leads_back_to_the_levels() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_challenge_list_and_a_lost_challenge_lead_back_to_the_levels(bool lose) =>
         Play.Game(
             AtLevelTen(),
             game =>
             {
                 game.OpenList();
-                game.Enter(Morning);
-                game.Wait(2);
-                game.Tap("backButton");
-                game.UntilResult();
+                if (lose)
+                {
+                    game.Enter(Morning);
+                    game.Wait(2);
+                    game.Tap("backButton");
+                    game.UntilResult();
+                }
 
                 var level = LSh.CurrentLevel;
                 game.Play(1);

@@ -27,7 +27,6 @@ public sealed partial class GameDriver
         "acceptButton",
         "cancelButton",
         "button1",
-        "playButton",
     ];
 
     /// <summary>Whether the grid is up, the wheel has come to rest and nothing is in the way of a drag.</summary>
@@ -132,8 +131,10 @@ public sealed partial class GameDriver
         File.WriteAllText(file, Level.TextPrefix + Convert.ToBase64String(record.ToBytes()));
     }
 
-    // The shop and its like are left by the header's button, which on the board itself would leave the level.
-    private static string[] WaysBack() => GameBootstrap.GetNavigation().IsAnyPopupOpen() ? ["backButton"] : [];
+    // The shop and its like are left by the header's button, which on the board itself would leave the level. It
+    // comes before the play buttons, as the challenge list holds one in every row.
+    private static string[] WaysBack() =>
+        [.. GameBootstrap.GetNavigation().IsAnyPopupOpen() ? ["backButton"] : Array.Empty<string>(), "playButton"];
 
     private static string Writable(string word) => string.Concat(word.Where(GameBootstrap.Puzzle.Letters.Contains));
 
