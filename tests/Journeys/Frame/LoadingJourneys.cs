@@ -2,6 +2,7 @@ using Glyphora.Engine;
 using Glyphora.Services;
 using Vantrel;
 using Vantrel.Cards;
+using Vantrel.Economy;
 using Vantrel.Init;
 
 namespace Glyphora.Journeys.Frame;
@@ -18,6 +19,39 @@ public sealed class LoadingJourneys
                 game.Play(1);
                 Assert.True(GameBootstrap.IsFirebaseReady());
                 Assert.Equal("{oops", game.Preferences.GetString("login_info"));
+            }
+        );
+
+    [Fact]
+    public void Remote_settings_that_make_no_sense_give_way_to_the_defaults_and_are_named_once() =>
+        Play.Game(
+            Players.Returning(),
+            game =>
+            {
+                game.Until<MainMenuView>();
+                RemoteConfig.UpdateConfig(
+                    "global",
+                    new Dictionary<string, string>
+                    {
+                        ["HintPrice"] = "lots",
+                        ["RewardedAdWait"] = "NaN",
+                        ["RatingMultiplier"] = "12",
+                    }
+                );
+                Assert.Equal((100, 10f, 12), (Config.HintPrice, Config.RewardedAdWait, Config.RatingMultiplier));
+                game.Play(1);
+                Assert.Equal(100, Config.HintPrice);
+
+                using var file = new FileStream(
+                    Path.Combine(game.Stage.Options.DataFolder, "logs", "glyphora.log"),
+                    FileMode.Open,
+                    FileAccess.Read,
+                    FileShare.ReadWrite
+                );
+                var log = new StreamReader(file).ReadToEnd();
+                Assert.Single(log.Split('\n'), line => line.Contains("HintPrice is \"lots\""));
+                Assert.Contains("RewardedAdWait is \"NaN\", which is not a Single; the game uses 10.", log);
+                Assert.DoesNotContain("RatingMultiplier", log);
             }
         );
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using Vantrel.Storage.Repositories;
 
@@ -14,6 +15,7 @@ public static class RemoteConfig
     private const string Global = "global";
 
     private static readonly Dictionary<string, IReadOnlyDictionary<string, string>> storage = [];
+    private static readonly ConcurrentDictionary<(string Key, string Text), bool> setAside = [];
     private static bool globalConfigUpdated;
 
     private static bool IsLanguageChosen => PlayerProgress.HasEvent(GameEvent.LanguageSelected);
@@ -67,8 +69,21 @@ public static class RemoteConfig
             !T.TryParse(text, CultureInfo.InvariantCulture, out var value)
             && !T.TryParse(text, CultureInfo.CurrentCulture, out value)
         )
-            return defaultValue;
-        return value is float number && !float.IsFinite(number) ? defaultValue : value;
+            return SetAside(key, text, defaultValue);
+        return value is float number && !float.IsFinite(number) ? SetAside(key, text, defaultValue) : value;
+    }
+
+    // The operator types these by hand, so a slip is named in the log, once for each key and text.
+    private static T SetAside<T>(string key, string? text, T defaultValue)
+    {
+        if (text is not null && setAside.TryAdd((key, text), true))
+            Log.Warning(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"The remote setting {key} is \"{text}\", which is not a {typeof(T).Name}; the game uses {defaultValue}."
+                )
+            );
+        return defaultValue;
     }
 
     /// <summary>Makes sure that the installation has its random id.</summary>
