@@ -61,6 +61,16 @@ public sealed class DriverTests
             }
         );
 
+    [Fact]
+    public void The_way_back_to_the_wheel_takes_back_an_armed_targeted_hint() =>
+        Board.OnSteam(game =>
+        {
+            game.Tap("targetedHintButton");
+            game.ReachBoard();
+            Assert.False(Vantrel.Init.GameBootstrap.IsPowerUpMode);
+            game.Play(1);
+        });
+
     private sealed class FormView : Component
     {
         private readonly Button late;

@@ -136,6 +136,10 @@ public sealed partial class GameDriver
     private static string[] WaysBack() =>
         [.. GameBootstrap.GetNavigation().IsAnyPopupOpen() ? ["backButton"] : Array.Empty<string>(), "playButton"];
 
+    // An armed targeted hint holds the wheel until a cell is picked; its button takes it back, unspent.
+    private static string[] WaysOut() =>
+        GameBootstrap.PowerUpType == PowerUpType.TargetedHint ? ["targetedHintButton"] : [];
+
     private static string Writable(string word) => string.Concat(word.Where(GameBootstrap.Puzzle.Letters.Contains));
 
     private void FindTheWay(Func<bool> arrived, string description)
@@ -150,7 +154,12 @@ public sealed partial class GameDriver
                 Tap("confirmButton");
             }
             else if (
-                WaysOn.Concat(WaysBack()).SelectMany(FindAll).Select(AimAt).FirstOrDefault(aim => aim is not null) is
+                WaysOn
+                    .Concat(WaysBack())
+                    .Concat(WaysOut())
+                    .SelectMany(FindAll)
+                    .Select(AimAt)
+                    .FirstOrDefault(aim => aim is not null) is
                 { } point
             )
             {
