@@ -2,7 +2,7 @@ namespace Glyphora.Services;
 
 /// <summary>
 /// What differs from one deployment to the next, bound from appsettings.json and the environment. The defaults give a
-/// complete game; an address left empty is simply not offered.
+/// complete game; a button whose address is left empty tells the player that it leads nowhere.
 /// </summary>
 public sealed class GameSettings
 {
