@@ -34,6 +34,29 @@ public sealed class CardPictureTests
         );
 
     [Fact]
+    public void A_first_start_fetches_once_the_language_is_chosen_and_not_again_for_another() =>
+        Play.Game(
+            new() { Prepare = game => game.Preferences.SetString("claimed_cards", $"{Rome}") },
+            game =>
+            {
+                game.Until("LanguagePopupView");
+                game.Wait(10);
+                Assert.Empty(Files("CardImages"));
+
+                game.Tap("\"English\"");
+                game.Tap("confirmButton");
+                game.Until(() => Files("CardImages").Any(), seconds: 20);
+                Assert.Equal([Rome], Files("CardImagesThumb"));
+
+                // A pass now would fetch the card just won.
+                game.Preferences.SetString("claimed_cards", $"{Rome}|3007");
+                LSh.SetLanguage(Language.DE);
+                game.Wait(15);
+                Assert.Equal([Rome], Files("CardImages"));
+            }
+        );
+
+    [Fact]
     public void A_pass_keeps_to_the_list_it_was_given_and_a_failed_card_is_left_for_the_next() =>
         Play.Game(
             Players.Returning(),
