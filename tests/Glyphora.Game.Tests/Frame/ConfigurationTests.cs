@@ -60,6 +60,30 @@ public sealed class ConfigurationTests
         });
 
     [Theory]
+    [InlineData("-5", 100, 200, 100)]
+    [InlineData("0", 0, 0, 0)]
+    [InlineData("40", 40, 40, 40)]
+    public void A_price_below_zero_counts_as_unset_so_that_paying_never_gives_gold(
+        string price,
+        int hint,
+        int targetedHint,
+        int ticket
+    ) =>
+        Installation.Run(_ =>
+        {
+            Installation.Configure(
+                "global",
+                $"HintPrice={price}",
+                $"TargetedHintPrice={price}",
+                $"ChallengeBasePrice={price}"
+            );
+            Assert.Equal(
+                (hint, targetedHint, ticket),
+                (Config.HintPrice, Config.TargetedHintPrice, Config.ChallengeBasePrice)
+            );
+        });
+
+    [Theory]
     [InlineData("Unrelated=1", true, 600, 300, 14400, "10|0|10|0|10|10|10|0|0")]
     [InlineData("LowMemoryBannerTimeInSeconds=1", true, 1, 1, 14400, "10|0|10|0|10|10|10|0|0")]
     [InlineData("LowMemoryBannerTimeInSeconds=600", false, 600, 600, 14400, "10|0|10|0|10|10|10|0|0")]

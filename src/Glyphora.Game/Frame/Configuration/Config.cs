@@ -14,12 +14,9 @@ public static partial class Config
     public const int DefaultChallengeBasePrice = 100;
 
     // Prices and rewards, in gold.
-    public static int HintPrice => Value(100);
-    public static int TargetedHintPrice => Value(200);
-
-    /// <summary>Below zero, a ticket would pay the player; such a price counts as unset.</summary>
-    public static int ChallengeBasePrice =>
-        Value(DefaultChallengeBasePrice) is var price and >= 0 ? price : DefaultChallengeBasePrice;
+    public static int HintPrice => Price(100);
+    public static int TargetedHintPrice => Price(200);
+    public static int ChallengeBasePrice => Price(DefaultChallengeBasePrice);
 
     public static int BonusCacheGoldSecret => Value(3);
     public static int BonusCacheGoldBonus => Value(1);
@@ -119,6 +116,10 @@ public static partial class Config
             [TR] = 3083,
             [UK] = 3020,
         };
+
+    /// <summary>Below zero, paying would give the player gold; such a price counts as unset.</summary>
+    private static int Price(int defaultValue, [CallerMemberName] string key = "") =>
+        Value(defaultValue, key) is var price and >= 0 ? price : defaultValue;
 
     private static T Value<T>(T defaultValue, [CallerMemberName] string key = "")
         where T : IParsable<T> => RemoteConfig.GetValue(key, defaultValue);
