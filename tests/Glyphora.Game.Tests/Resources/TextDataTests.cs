@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Glyphora.Levels;
 
 namespace Glyphora.Game.Tests;
 
@@ -32,7 +33,10 @@ public sealed partial class TextDataTests
         Installation.Run(_ =>
         {
             LSh.SetLanguage(language);
-            var written = string.Concat(Source(language).Values) + LanguageUtil.GetNativeLanguageName(language);
+            var written =
+                string.Concat(Source(language).Values)
+                + LanguageUtil.GetNativeLanguageName(language)
+                + new string(CharsLookup.CharsForLanguage[language]);
             GameFont.AssertHas(written + CultureReference.ToCapitals(written));
         });
 
