@@ -3,6 +3,7 @@ using Glyphora.Levels;
 using Glyphora.Playtest;
 using Vantrel;
 using Vantrel.Init;
+using Vantrel.Navigation;
 
 namespace Glyphora.Journeys.Frame;
 
@@ -99,4 +100,51 @@ public sealed class LanguageJourneys
                 Assert.Equal([LanguageUtil.GetNativeLanguageName(language)], game.Texts("languageButton"));
             }
         );
+
+    [Fact]
+    public void A_new_language_changes_every_shown_text_at_once_and_each_language_keeps_its_own_level()
+    {
+        var changed = Play.Game(
+            OnLevels(Language.EN),
+            game =>
+            {
+                game.Tap("settingsButton");
+                game.Tap("languageButton");
+                game.Tap("\"Deutsch\"");
+                game.Tap("confirmButton");
+                game.UntilGone("LanguagePopupView");
+                var shown = game.Texts("Scene");
+
+                game.Tap("languageButton");
+                game.Tap("\"English\"");
+                game.Tap("confirmButton");
+                game.UntilGone("LanguagePopupView");
+                game.Tap("closeButton");
+                Assert.Equal(["LEVEL 7"], game.Texts("playButton"));
+                return shown;
+            }
+        );
+        var german = Play.Game(
+            OnLevels(Language.DE),
+            game =>
+            {
+                game.Tap("settingsButton");
+                game.Wait(1);
+                return game.Texts("Scene");
+            }
+        );
+
+        Assert.Contains("LEVEL 3", changed);
+        Assert.Equal(german, changed);
+    }
+
+    /// <summary>At level 7 in English and 3 in German, with no offer in the way.</summary>
+    private static PlaytestOptions OnLevels(Language current) =>
+        Players.Returning(game =>
+        {
+            game.Preferences.SetInt("current_language", (int)current);
+            game.Preferences.SetInt("EN_level_number", 7);
+            game.Preferences.SetInt("DE_level_number", 3);
+            GamePopupsManager.LastShowed = DateTime.MaxValue;
+        });
 }
