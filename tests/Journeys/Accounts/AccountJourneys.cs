@@ -3,6 +3,7 @@ using Glyphora.Backend;
 using Glyphora.Engine;
 using Glyphora.Playtest;
 using Vantrel;
+using Vantrel.Gameplay.Multiplayer.Models;
 using Vantrel.Init;
 using Vantrel.Storage;
 
@@ -94,6 +95,42 @@ public sealed class AccountJourneys
                 Assert.Equal((AuthType.Facebook, "ada"), (StoredLogin.LoginType, LSh.UserName));
             }
         );
+
+    [Fact]
+    public void An_earlier_Facebook_player_gets_back_the_name_and_passcode_of_the_cloud_copy()
+    {
+        using var data = new TempFolder();
+        var options = Players.Returning() with { DataFolder = data.Path };
+        var passcode = Play.Game(
+            options,
+            game =>
+            {
+                OpenAccountPopup(game);
+                game.Run($"tap fbConnectButton\ntap nameField\ntype ada\ntap passwordField\ntype {Password}");
+                game.Run("tap createButton\nuntil fbCheckMark");
+                Rename(game, "Grace");
+                var upload = PlayerProgressSync.Send();
+                game.Until(() => upload.IsCompleted);
+                var passcode = CurrentMatch.MyPasscode;
+                // As an installation of an earlier version would be: a social id, and nothing else of the account.
+                PlayerProgress.SetLoginInfo("");
+                PlayerProgress.Set(PPK.MultiplayerPasscode, "");
+                LS.Set(SKe.UserName, UserNames.Default);
+                return passcode;
+            }
+        );
+        Play.Game(
+            options,
+            game =>
+            {
+                game.Run($"tap nameField\ntype ada\ntap passwordField\ntype {Password}\ntap signInButton");
+                game.Until(() => StoredLogin.LoginType == AuthType.Facebook);
+                game.UntilGone("ProgressIndicator");
+                game.Wait(1);
+                Assert.Equal(("Grace", passcode), (LSh.UserName, CurrentMatch.MyPasscode));
+            }
+        );
+    }
 
     [Fact]
     public void A_cancelled_login_warns_and_a_guest_is_led_on_to_multiplayer() =>

@@ -30,10 +30,26 @@ public sealed class FacebookAuthHandler() : ProviderAuthHandler(AuthType.Faceboo
 
     private static bool HasLegacyLogin() => !PlayerProgress.IsRegisteredUser() && PlayerProgress.HasSocialId();
 
-    private static async Task RestoreAndShow()
+    /// <summary>
+    /// The name waits for the restore: it may bring back a passcode, and the name that passcode was made from.
+    /// </summary>
+    private static async Task RestoreAndName()
     {
-        await PlayerProgressSync.Revert();
-        RestoredProgress.Show();
+        try
+        {
+            await PlayerProgressSync.Revert();
+            RestoredProgress.Show();
+        }
+        catch (Exception error)
+        {
+            Log.Error(error);
+        }
+        if (MultiplayerPasscodeUtils.HasPasscode)
+            return;
+        LS.Set(SKe.UserName, UserNames.CleanOrDefault(Platform.Accounts.CurrentUser?.DisplayName));
+        // Or a later restore would bring back the old name beside the new passcode.
+        PlayerProgressSync.AlertProgressChange(SKe.UserName.Key, typeof(string));
+        await MultiplayerPasscodeUtils.GeneratePasscode();
     }
 
     private IEnumerator RenewLegacyLogin()
@@ -48,12 +64,7 @@ public sealed class FacebookAuthHandler() : ProviderAuthHandler(AuthType.Faceboo
         if (result.IsSuccess)
         {
             StoredLogin.Write(result);
-            RestoreAndShow().Forget();
-            if (!MultiplayerPasscodeUtils.HasPasscode)
-            {
-                LS.Set(SKe.UserName, UserNames.CleanOrDefault(Platform.Accounts.CurrentUser?.DisplayName));
-                MultiplayerPasscodeUtils.GeneratePasscode().Forget();
-            }
+            RestoreAndName().Forget();
         }
         Navigation.HideProgressBar();
     }
