@@ -28,25 +28,36 @@ internal static class WindowBenchmarks
         }
     }
 
-    /// <summary>The budget is 3 % of a core. The window must open at 540x960.</summary>
+    /// <summary>
+    /// The budget is 3 % of a core. The window must open at 540x960. A board at level 7 invites the player to the lucky
+    /// wheel with a glow that turns and a shake every 3 s, so it is measured as it is and with invitations off.
+    /// </summary>
     public static void Still(string program)
     {
         using var player = new Player();
-        using var game = new Launch(program, player.Folder);
-        game.TimeOf(Menu);
-        var (x, y) = ((int)player.PlayButton.X, (int)player.PlayButton.Y);
-        Process.Start(
-            "xdotool",
-            $"sleep 3 search --onlyvisible --name ^Glyphora$ mousemove --window %1 {x} {y} click 1"
-        );
-        game.TimeOf("To screen game");
+        foreach (var invitations in new[] { true, false })
+        {
+            if (!invitations)
+                Process
+                    .Start(program, ["db", "set", "config/global/GameplayHarass", "0", "--data", player.Folder])
+                    .WaitForExit();
+            using var game = new Launch(program, player.Folder);
+            game.TimeOf(Menu);
+            var (x, y) = ((int)player.PlayButton.X, (int)player.PlayButton.Y);
+            Process.Start(
+                "xdotool",
+                $"sleep 3 search --onlyvisible --name ^Glyphora$ mousemove --window %1 {x} {y} click 1"
+            );
+            game.TimeOf("To screen game");
 
-        Thread.Sleep(Settling);
-        var before = game.Process.TotalProcessorTime;
-        Thread.Sleep(Watching);
-        game.Process.Refresh();
-        var share = (game.Process.TotalProcessorTime - before) / Watching;
-        Console.WriteLine($"a still board: {100 * share:0.0} % of a core, {game.Process.WorkingSet64 >> 20} MB");
+            Thread.Sleep(Settling);
+            var before = game.Process.TotalProcessorTime;
+            Thread.Sleep(Watching);
+            game.Process.Refresh();
+            var share = (game.Process.TotalProcessorTime - before) / Watching;
+            var board = invitations ? "a board with its invitation" : "a still board";
+            Console.WriteLine($"{board}: {100 * share:0.0} % of a core, {game.Process.WorkingSet64 >> 20} MB");
+        }
     }
 
     private sealed class Player : IDisposable
