@@ -25,7 +25,7 @@ public sealed class KillTests
         {
             await game.StandardInput.WriteAsync(string.Concat(Enumerable.Repeat(Report, 30)));
             game.StandardInput.Close();
-            // It dies in the next level, which is under way as soon as the last line is printed.
+            // It dies in a later level: it plays on at full speed while the kill is on its way.
             for (var key = ""; key != "claimed_cards" || shown["EN_level_number"] != $"{levels + 1}"; )
             {
                 var line = await game.StandardOutput.ReadLineAsync(cancel) ?? throw new IOException("It stopped.");
@@ -41,7 +41,7 @@ public sealed class KillTests
             game =>
             {
                 var stored = game.Preferences;
-                Assert.InRange(stored.GetInt("EN_level_number"), levels + 1, levels + 2);
+                Assert.True(stored.GetInt("EN_level_number") > levels, $"level {stored.GetInt("EN_level_number")}");
                 Assert.True(stored.GetInt("gold") >= int.Parse(shown["gold"]), $"{stored.GetInt("gold")} gold");
                 Assert.Subset(Cards(stored.GetString("claimed_cards")), Cards(shown["claimed_cards"]));
                 game.Play(1);
