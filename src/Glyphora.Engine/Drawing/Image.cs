@@ -73,7 +73,7 @@ public class Image : Graphic
         var resting = size == lastSize || Clock.Frame > lastFrame + 2;
         (lastSize, lastFrame) = (size, Clock.Frame);
         var rendition = picture.Rendition(size.Width, size.Height, exact: resting);
-        if (!resting)
+        if (!resting || picture.IsSharpening)
             Invalidate(); // One more frame once it has stopped growing, to show it sharp.
 
         if (CornerRadius > 0)

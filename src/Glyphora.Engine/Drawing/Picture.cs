@@ -15,6 +15,8 @@ public sealed class Picture
     private readonly Action<SKCanvas>? drawing;
     private readonly List<SKImage> renditions = [];
     private SKImage? pixels;
+    private bool hasGrown;
+    private (int Width, int Height, Task<SKImage> Image)? sharpening;
 
     private Picture(Vector2 size, byte[]? encoded = null, SKImage? pixels = null, Action<SKCanvas>? drawing = null)
     {
@@ -113,25 +115,63 @@ public sealed class Picture
             if (rendition.Height >= height * 0.8f && (near is null || rendition.Height < near.Height))
                 near = rendition;
         }
+        var grew = hasGrown;
+        hasGrown = !exact;
         if (!exact && near is not null)
             return near;
+        // A photograph's own pixels scale as well as a copy would, and copying a big one costs a frame: while it grows
+        // they are shown as they are, and once it comes to rest they stand in until the sharp copy is made in the
+        // background. A picture shown at rest from the start is copied at once, so that it needs no second frame.
+        if (encoded is not null && pixels is { } own && (grew || !exact))
+        {
+            var scales = width >= Width * 0.45f && height >= Height * 0.45f;
+            if ((scales ? own : near) is { } standIn)
+                return exact ? Sharpened(own, width, height, standIn) : standIn;
+        }
+        return Keep(Render((int)(width * (exact ? 1 : 1.3f)), (int)(height * (exact ? 1 : 1.3f))));
+    }
 
+    /// <summary>True while a rendition is being made in the background, which the picture shows until it is done.</summary>
+    internal bool IsSharpening => sharpening is not null;
+
+    private SKImage Sharpened(SKImage own, int width, int height, SKImage standIn)
+    {
+        if (sharpening is { } job && (job.Width != width || job.Height != height))
+            Forget();
+        sharpening ??= new(width, height, Background.Run(() => Scaled(own, width, height, own.AlphaType)));
+        if (!sharpening.Value.Image.IsCompleted)
+            return standIn;
+        var image = sharpening.Value.Image.GetAwaiter().GetResult();
+        sharpening = null;
+        return Keep(image);
+    }
+
+    private SKImage Keep(SKImage rendition)
+    {
         if (renditions.Count == MostRenditions)
         {
             renditions[0].Dispose();
             renditions.RemoveAt(0);
         }
-        var headroom = exact ? 1 : 1.3f;
-        renditions.Add(Render((int)(width * headroom), (int)(height * headroom)));
+        renditions.Add(rendition);
         Account();
-        return renditions[^1];
+        return rendition;
+    }
+
+    private void Forget()
+    {
+        sharpening?.Image.ContinueWith(static job => job.GetAwaiter().GetResult().Dispose(), TaskScheduler.Default);
+        sharpening = null;
     }
 
     internal void Release()
     {
         renditions.ForEach(static rendition => rendition.Dispose());
         renditions.Clear();
-        if (encoded is not null)
+        // Pixels that a background job still reads stay; the next use accounts for them again.
+        var isRead = sharpening is { Image.IsCompleted: false };
+        Forget();
+        if (encoded is not null && !isRead)
         {
             pixels?.Dispose();
             pixels = null;
@@ -160,6 +200,16 @@ public sealed class Picture
         var alpha = IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
         Paint(surface.Canvas, SKRect.Create(width, height));
+        return surface.Snapshot();
+    }
+
+    // Draws decoded pixels as Paint does, without touching the picture; safe on any thread.
+    private static SKImage Scaled(SKImage source, int width, int height, SKAlphaType alpha)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
+        surface.Canvas.Scale((float)width / source.Width, (float)height / source.Height);
+        var mipmaps = surface.Canvas.TotalMatrix.ScaleX < 0.45f ? SKMipmapMode.Nearest : SKMipmapMode.None;
+        surface.Canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, mipmaps));
         return surface.Snapshot();
     }
 
