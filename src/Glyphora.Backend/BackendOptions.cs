@@ -14,5 +14,26 @@ public sealed record BackendOptions(string DataFolder, string ResourcesFolder)
 
     public ILogger Log { get; init; } = NullLogger.Instance;
 
+    public Limits Limits { get; init; } = new();
+
     internal string BackendFolder => Path.Combine(DataFolder, "backend");
 }
+
+/// <summary>
+/// What one player may take of a shared backend. Each is many times what a player of the game uses, and the operator's
+/// own writes are not limited.
+/// </summary>
+/// <param name="Bytes">What a player's writes that are still stored may take up, counted as JSON.</param>
+/// <param name="Nodes">How many values and branches those writes may hold.</param>
+/// <param name="Subscriptions">Over all of a player's connections.</param>
+/// <param name="OpenGames">Games that a player hosts and that are not over yet.</param>
+/// <param name="AccountsPerConnection">Accounts, anonymous or named, that one connection may make.</param>
+/// <param name="AccountsPerAddress">Accounts that may be made from one network address in an hour.</param>
+public sealed record Limits(
+    long Bytes = 2_000_000,
+    long Nodes = 20_000,
+    int Subscriptions = 200,
+    int OpenGames = 10,
+    int AccountsPerConnection = 3,
+    int AccountsPerAddress = 30
+);

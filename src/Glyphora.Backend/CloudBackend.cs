@@ -3,8 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Glyphora.Backend;
 
 /// <summary>
-/// The backend itself: database, accounts, files and the referee of the matches. It has no thread of its own. Requests
-/// and the referee's timer take turns under one lock, which is what makes every check-then-write atomic.
+/// The backend itself: database, accounts, files and the referee of the matches. Requests and the referee's timer take
+/// turns under one lock, which is what makes every check-then-write atomic. Embedded, it has no thread of its own; served,
+/// the database's commits are stored on a thread of their own while the next requests are checked.
 /// </summary>
 public sealed class CloudBackend : IDisposable
 {
@@ -27,9 +28,11 @@ public sealed class CloudBackend : IDisposable
             store.Dispose();
             throw store.Explain(error);
         }
-        Accounts = new(store, Gate, random);
+        Accounts = new(store, Gate, random, Time, Log);
         Files = new(Path.Combine(options.BackendFolder, "files"), Path.Combine(options.ResourcesFolder, "Storage"));
         Operator = new(this);
+        Limits = options.Limits;
+        Admission = new(options.Limits, Time);
     }
 
     public Operator Operator { get; }
@@ -41,6 +44,8 @@ public sealed class CloudBackend : IDisposable
     internal AccountBook Accounts { get; }
     internal FileShelf Files { get; }
     internal HashSet<Session> Sessions { get; } = [];
+    internal Limits Limits { get; }
+    internal Admission Admission { get; }
     internal bool IsClosed { get; private set; }
 
     /// <summary>The backend's clock, in milliseconds since 1970.</summary>
@@ -66,8 +71,33 @@ public sealed class CloudBackend : IDisposable
         {
             IsClosed = true;
             referee?.Dispose();
-            store.Dispose();
         }
+        Tree.Close();
+        lock (Gate)
+            store.Dispose();
+    }
+
+    /// <summary>
+    /// For a server: commits are stored in batches in the background, and their acknowledgements and news wait for
+    /// them in <see cref="Tree.WhenStored"/>.
+    /// </summary>
+    internal void StoreInBackground()
+    {
+        lock (Gate)
+            Tree.StoreInBackground(Gate, Log);
+    }
+
+    private readonly Dictionary<string, int> subscriptions = [];
+
+    /// <summary>How many subscriptions a player has, over all connections. Callers hold the lock.</summary>
+    internal int SubscriptionsOf(string userId) => subscriptions.GetValueOrDefault(userId);
+
+    internal void CountSubscription(string? userId, int change)
+    {
+        if (userId is null)
+            return;
+        if ((subscriptions[userId] = SubscriptionsOf(userId) + change) == 0)
+            subscriptions.Remove(userId);
     }
 
     internal int NextSeed()

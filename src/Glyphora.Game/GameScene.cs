@@ -10,13 +10,33 @@ namespace Vantrel;
 public static class GameScene
 {
     /// <summary>Puts the game on the stage. It starts loading with the next frame.</summary>
-    public static void Build() =>
+    /// <param name="splashFirst">
+    /// Shows the first frame sooner: it holds only the splash, and the screens and services, which it does not show,
+    /// are made at the start of the next frame. A script leaves it off, so that it may look for a service at once.
+    /// </param>
+    public static void Build(bool splashFirst = false)
+    {
+        var navigation = new NavigationComponent(Screens);
         Scene.Root.Add(
             new Node("Scene")
                 .Stretched()
-                .Add(new Node("Services").Add(Services()), new NavigationComponent(Screens()))
+                .Add(
+                    splashFirst
+                        ? new Node("Services").With(new AfterTheFirstFrame(() => MakeAll(navigation)))
+                        : new Node("Services").Add(MakeAll(navigation)),
+                    navigation
+                )
                 .Add(Overlays())
         );
+    }
+
+    // In the order of old, and the screens before the services are shown, so that each service finds them all.
+    private static IElement[] MakeAll(NavigationComponent navigation)
+    {
+        var services = Services();
+        navigation.MakeScreens();
+        return services;
+    }
 
     /// <summary>Always shown, so that they can be found and their routines outlive every screen.</summary>
     private static IElement[] Services() =>
@@ -29,6 +49,7 @@ public static class GameScene
             new GamePopupsManager(),
             new LocalNotificationManager(),
             new NetworkConnectivityTracker(),
+            new StorageNotices(),
             // Accounts and cloud
             new AuthManager(),
             new AnonymousAuthHandler(),
@@ -52,8 +73,10 @@ public static class GameScene
             new ShopManager(),
             // Ads
             new AdsService(),
-            // Developer tools
+            // Developer tools; the automatic play-through is off until a developer shows it.
             new SSManager(),
+            new SetupAutoPlay(level: 1, Language.EN, music: false, sound: false).Hidden(),
+            new TestCompression(),
             // Cards
             new CollectionServer(),
             // Challenges

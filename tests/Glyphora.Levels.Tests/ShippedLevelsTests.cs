@@ -21,6 +21,23 @@ public sealed class ShippedLevelsTests
 
     [Theory]
     [MemberData(nameof(Offered))]
+    public void No_grid_asks_for_a_word_that_a_reader_kept_out_of_grids(Language language)
+    {
+        var sets = Sets(language);
+        var levels = sets.SelectMany(set => set.Value.Index().Select(level => (set.Key, level.Index, level.Item)));
+        var verdicts = WordVerdicts.Of(language);
+
+        Assert.Empty(
+            from level in levels
+            from word in level.Item.GridWords
+            let objection = verdicts.Objection(word.Value)
+            where objection is not null
+            select $"{level.Key} {level.Index + 1}: {word.Value}, {objection}"
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Offered))]
     public void A_word_that_one_level_accepts_is_accepted_wherever_it_can_be_spelt(Language language)
     {
         var levels = Pack(language);
@@ -41,6 +58,8 @@ public sealed class ShippedLevelsTests
     {
         var levels = Pack(language);
         double MeanLetters(Range range) => levels[range].Average(level => level.Letters.Length);
+        double MeanWordLength(Range range) =>
+            levels[range].SelectMany(level => level.GridWords).Average(word => word.Value.Length);
 
         Assert.Empty(levels[0].BonusWords);
         Assert.Distinct(levels[0].Letters);
@@ -49,11 +68,34 @@ public sealed class ShippedLevelsTests
         Assert.InRange(MeanLetters(..10), 3.5, 4.5);
         Assert.InRange(MeanLetters(20..80), 4.7, 5.2);
         Assert.InRange(MeanLetters(100..400), 5.7, 6.2);
-        Assert.InRange(MeanLetters(400..), 6.3, 7);
+        Assert.InRange(MeanLetters(400..700), 6.3, 6.7);
+        Assert.True(MeanLetters(1500..) > MeanLetters(500..1000) + 0.3, "the wheels stop growing");
+        Assert.True(MeanWordLength(1500..) > MeanWordLength(500..1000) + 0.1, "the grid words stop growing");
         Assert.Distinct(levels.Select(level => Sorted(level.Letters)));
         for (var first = 0; first + 5 <= levels.Count; first++)
             Assert.Distinct(levels.Slice(first, 5).SelectMany(level => level.GridWords).Select(word => word.Value));
         Assert.InRange(levels.Chunk(10).Count(ten => new LevelRules(ten[0]).HasRoomForSecretWord()), 100, 200);
+    }
+
+    [Theory]
+    [MemberData(nameof(Offered))]
+    public void A_grid_word_seldom_comes_back_within_thirty_levels(Language language)
+    {
+        var levels = Pack(language);
+        var lastUse = new Dictionary<string, int>();
+        var (asked, repeated) = (0, 0);
+        foreach (var (index, level) in levels.Index())
+        {
+            foreach (var word in level.GridWords.Select(word => word.Value))
+            {
+                asked++;
+                repeated += lastUse.TryGetValue(word, out var last) && index - last < 30 ? 1 : 0;
+                lastUse[word] = index;
+            }
+        }
+
+        // Languages with few short words, such as Azerbaijani, repeat some; before, up to a quarter came back.
+        Assert.InRange(repeated / (double)asked, 0, 0.12);
     }
 
     [Theory]
@@ -78,7 +120,9 @@ public sealed class ShippedLevelsTests
     [InlineData(Language.FR, "ETAIS AIMEE OEIL", "MERDE PUTE")]
     [InlineData(Language.TR, "İKİ ALTI EVLER", "SİK BOK")]
     [InlineData(Language.HU, "ŐRT ÉLETE", "SZAR KURVA")]
-    [InlineData(Language.FI, "TALOSI KALAT", "PASKA VITTU")]
+    [InlineData(Language.FI, "TALOSI KALAT VEHNÄ OHRA SÄIE KOTIMAA", "PASKA VITTU")]
+    [InlineData(Language.AZ, "ALDIQ YOLDA", "")]
+    [InlineData(Language.MA, "KERANA LAPAN MAHU SIHAT UBAT RAKAN", "")]
     public void Inflections_and_spellings_are_accepted_and_obscenities_are_not(
         Language language,
         string accepted,
@@ -88,7 +132,19 @@ public sealed class ShippedLevelsTests
         var words = Pack(language).SelectMany(level => level.Words).Select(word => word.Value).ToHashSet();
 
         Assert.Empty(accepted.Split(' ').Except(words));
-        Assert.Empty(refused.Split(' ').Intersect(words));
+        Assert.Empty(refused.Split(' ', StringSplitOptions.RemoveEmptyEntries).Intersect(words));
+    }
+
+    [Fact]
+    public void Malay_grids_ask_for_Malaysian_words_and_leave_Indonesian_ones_to_bonus_words()
+    {
+        var levels = Sets(Language.MA).Values.SelectMany(set => set).ToList();
+        var grid = levels.SelectMany(level => level.GridWords).Select(word => word.Value).ToHashSet();
+        string[] indonesian = ["KARENA", "MAU", "UANG", "SEHAT", "DELAPAN", "MOBIL", "BAHUKU", "ADIKMU"];
+        string[] malaysian = ["KERANA", "LAPAN", "MAHU", "SIHAT", "UBAT", "RAKAN"];
+
+        Assert.Empty(malaysian.Except(grid));
+        Assert.Empty(indonesian.Intersect(grid));
     }
 
     private static List<Level> Pack(Language language)

@@ -1,33 +1,72 @@
 using System.Diagnostics;
+using System.Globalization;
 using Glyphora.Desktop;
 
 namespace Glyphora.Benchmarks;
 
 /// <summary>
-/// Plays 200 matches at once on a real server process, over loopback. The budget is 50 ms (p99) from writing a cell to
-/// the partner seeing it, with no cell lost and every match scored once.
+/// Plays a number of matches at once on a real server process, over loopback. The budget is 50 ms (p99) from writing a
+/// cell to the partner seeing it, with no cell lost and every match scored once. The players may be spread over several
+/// processes, as real ones are each in their own: one process that holds thousands of them pauses for its memory as
+/// long as the server does.
 /// </summary>
 internal static class MatchesBenchmark
 {
-    private const int Matches = 200;
+    public const string PlayersCommand = "matches-players";
+
+    private const string Go = "play";
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
-    public static async Task Run()
+    public static async Task Run(int count, int processes)
     {
         var data = Directory.CreateTempSubdirectory("glyphora-");
-        string[] arguments = ["serve", "--data", Path.Combine(data.FullName, "server"), "--urls", "http://127.0.0.1:0"];
+        // Every simulated player is a new account, all from one address.
+        string[] arguments =
+        [
+            "serve",
+            "--data",
+            Path.Combine(data.FullName, "server"),
+            "--urls",
+            "http://127.0.0.1:0",
+            "--accounts-per-hour",
+            $"{2 * count}",
+        ];
         using var server = Process.Start(
             new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "glyphora"), arguments)
             {
                 RedirectStandardOutput = true,
             }
         )!;
-        List<SimulatedMatch> matches = [];
+        List<Process> players = [];
         try
         {
             var greeting =
                 await server.StandardOutput.ReadLineAsync() ?? throw new StartupException("The server did not start.");
-            await Measure(new(greeting.Split(' ')[^1]), data.FullName, matches).WaitAsync(Limit);
+            var url = greeting.Split(' ')[^1];
+            players =
+            [
+                .. Enumerable
+                    .Range(0, processes)
+                    .Select(part =>
+                        Process.Start(
+                            new ProcessStartInfo(
+                                Environment.ProcessPath!,
+                                [
+                                    PlayersCommand,
+                                    url,
+                                    $"{part * count / processes}",
+                                    $"{(part + 1) * count / processes}",
+                                    data.FullName,
+                                ]
+                            )
+                            {
+                                RedirectStandardInput = true,
+                                RedirectStandardOutput = true,
+                            }
+                        )!
+                    ),
+            ];
+            await Measure(count, players).WaitAsync(Limit);
             server.Refresh();
             Console.WriteLine(
                 $"the server: {server.TotalProcessorTime.TotalSeconds:0} s of processor time, "
@@ -36,36 +75,88 @@ internal static class MatchesBenchmark
         }
         finally
         {
-            matches.ForEach(match => match.Dispose());
-            server.Kill();
-            await server.WaitForExitAsync();
+            foreach (var process in players.Append(server))
+            {
+                process.Kill();
+                await process.WaitForExitAsync();
+                process.Dispose();
+            }
             data.Delete(recursive: true);
         }
     }
 
-    private static async Task Measure(Uri server, string folder, List<SimulatedMatch> matches)
+    /// <summary>
+    /// One process of players: they meet, wait for the word, play, and report. Its lines are "met", then the counts
+    /// of cells sent and matches scored once and its pauses, then the delays.
+    /// </summary>
+    public static async Task Players(Uri server, int first, int end, string folder)
     {
-        for (var number = 0; number < Matches; number++)
+        List<SimulatedMatch> matches = [];
+        try
         {
-            matches.Add(new(number, server, folder));
-            await matches[^1].SignIn();
-        }
-        await Task.WhenAll(matches.Select(match => match.Meet()));
-        await Task.WhenAll(matches.Select(match => match.Play()));
+            for (var number = first; number < end; number++)
+            {
+                matches.Add(new(number, server, folder));
+                await matches[^1].SignIn();
+            }
+            await Task.WhenAll(matches.Select(match => match.Meet()));
+            Console.WriteLine("met");
+            if (await Console.In.ReadLineAsync() != Go)
+                return;
+            await Task.WhenAll(matches.Select(match => match.Play()));
 
-        // Long enough for a second booking to show, if there were one.
-        await Task.Delay(TimeSpan.FromSeconds(3));
-        var scored = (await Task.WhenAll(matches.Select(match => match.IsScoredOnce()))).Count(once => once);
-        var sent = matches.Sum(match => match.CellsSent);
-        double[] delays = [.. matches.SelectMany(match => match.Delays).Order()];
+            // Long enough for a second booking to show, if there were one.
+            await Task.Delay(TimeSpan.FromSeconds(3));
+            var scored = (await Task.WhenAll(matches.Select(match => match.IsScoredOnce()))).Count(once => once);
+            var pauses = GC.GetTotalPauseDuration().TotalMilliseconds;
+            Console.WriteLine($"{matches.Sum(match => match.CellsSent)} {scored} {pauses:0} {GC.CollectionCount(0)}");
+            Console.WriteLine(
+                string.Join(' ', matches.SelectMany(match => match.Delays).Select(delay => delay.ToString("R", Number)))
+            );
+        }
+        finally
+        {
+            matches.ForEach(match => match.Dispose());
+        }
+    }
+
+    private static NumberFormatInfo Number => CultureInfo.InvariantCulture.NumberFormat;
+
+    private static async Task Measure(int count, List<Process> players)
+    {
+        foreach (var player in players)
+            if (await player.StandardOutput.ReadLineAsync() != "met")
+                throw new StartupException("The players could not meet.");
+        foreach (var player in players)
+            await player.StandardInput.WriteLineAsync(Go);
+
+        var (sent, scored) = (0, 0);
+        List<double> delays = [];
+        List<string> pauses = [];
+        foreach (var player in players)
+        {
+            var counts = (await player.StandardOutput.ReadLineAsync())?.Split(' ') ?? [];
+            var seen = await player.StandardOutput.ReadLineAsync() ?? "";
+            if (counts.Length != 4)
+                throw new StartupException("A process of players did not finish.");
+            (sent, scored) = (sent + int.Parse(counts[0], Number), scored + int.Parse(counts[1], Number));
+            pauses.Add($"{counts[2]} ms in {counts[3]}");
+            delays.AddRange(
+                seen.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(delay => double.Parse(delay, Number))
+            );
+        }
+        delays.Sort();
         Console.WriteLine(
-            $"{Matches} matches: {sent} cells sent, {delays.Length} seen by the partner, {scored} scored once"
+            $"{count} matches in {players.Count} processes of players: {sent} cells sent, "
+                + $"{delays.Count} seen by the partner, {scored} scored once"
         );
         Console.WriteLine(
-            $"from writing to seeing: median {delays[delays.Length / 2]:0.0} ms, "
-                + $"p99 {delays[delays.Length * 99 / 100]:0.0} ms, worst {delays[^1]:0} ms"
+            $"from writing to seeing: median {delays[delays.Count / 2]:0.0} ms, "
+                + $"p99 {delays[delays.Count * 99 / 100]:0.0} ms, worst {delays[^1]:0} ms"
         );
-        if (sent != delays.Length || scored != Matches)
+        // The players' own pauses delay what they see as well.
+        Console.WriteLine($"the players paused for memory: {string.Join(", ", pauses)} collections");
+        if (sent != delays.Count || scored != count)
             throw new StartupException("The server lost or repeated something.");
     }
 }

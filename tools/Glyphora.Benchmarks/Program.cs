@@ -14,9 +14,47 @@ AddWindowed("still", "The processor time of a board left alone. Needs xdotool.",
 Add("preferences", "The cost of saving one change among few keys and among many.")
     .SetAction(_ => PreferencesBenchmark.Run());
 Add("backend", "How long the embedded backend takes to open.").SetAction((_, _) => BackendStartBenchmark.Run());
-Add("matches", "200 matches at once on a server over loopback.").SetAction((_, _) => MatchesBenchmark.Run());
+var count = new Argument<int>("count")
+{
+    Description = "How many matches to play at once.",
+    DefaultValueFactory = _ => 200,
+};
+var processes = new Option<int>("--processes")
+{
+    Description = "How many processes the players are spread over.",
+    DefaultValueFactory = _ => 1,
+};
+var matches = Add("matches", "Matches at once on a server over loopback.");
+matches.Add(count);
+matches.Add(processes);
+matches.SetAction((args, _) => MatchesBenchmark.Run(args.GetValue(count), Math.Max(1, args.GetValue(processes))));
+AddPlayers();
+Add("attacks", "Normal players on a server over loopback, alone and while hostile clients try to starve it.")
+    .SetAction((_, _) => AttacksBenchmark.Run());
 
 return await CommandLine.Run(root, args);
+
+// One process of the matches benchmark's players, which it starts itself.
+void AddPlayers()
+{
+    Argument<string> server = new("server"),
+        folder = new("folder");
+    Argument<int> first = new("first"),
+        end = new("end");
+    var command = new Command(MatchesBenchmark.PlayersCommand) { Hidden = true };
+    foreach (var argument in new Argument[] { server, first, end, folder })
+        command.Add(argument);
+    root.Add(command);
+    command.SetAction(
+        (args, _) =>
+            MatchesBenchmark.Players(
+                new(args.GetRequiredValue(server)),
+                args.GetValue(first),
+                args.GetValue(end),
+                args.GetRequiredValue(folder)
+            )
+    );
+}
 
 Command Add(string name, string description)
 {

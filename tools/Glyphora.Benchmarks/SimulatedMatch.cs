@@ -15,6 +15,7 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
 {
     private const int WordsEach = 10;
     private static readonly TimeSpan Pace = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Countdown = TimeSpan.FromSeconds(5);
 
     private readonly RemoteCloud[] players =
     [
@@ -31,21 +32,31 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
     private readonly ConcurrentDictionary<string, long> sentAt = [];
     private readonly ConcurrentDictionary<(int X, int Y), int> firstSolvers = [];
     private Word[] words = [];
+    private string letters = "";
 
     /// <summary>The milliseconds that each cell took to reach the partner.</summary>
     public ConcurrentBag<double> Delays { get; } = [];
+
+    /// <summary>The milliseconds that each read of a level took, as a game starting a level reads it.</summary>
+    public ConcurrentBag<double> ReadDelays { get; } = [];
 
     public int CellsSent => sentAt.Count;
 
     private bool IsDuel => number % 2 == 1;
 
-    public Task SignIn() => Task.WhenAll(players.Select(player => player.Accounts.SignInAnonymously()));
+    /// <summary>Signs in and reserves a passcode, under which alone a player plays.</summary>
+    public async Task SignIn()
+    {
+        await Task.WhenAll(players.Select(player => player.Accounts.SignInAnonymously()));
+        await Task.WhenAll(players.Select((player, seat) => player.Database.At("users", Passcode(seat)).Write(true)));
+    }
 
     public async Task Meet()
     {
         var levelId = number % 200;
         var level = (await players[0].Database.At("levelRepository/EN").Child(levelId).Read()).Text!;
-        words = [.. Level.FromBase64(Language.EN, level).GridWords];
+        var read = Level.FromBase64(Language.EN, level);
+        (words, letters) = ([.. read.GridWords], read.Letters);
         await Game(0)
             .Write(
                 new
@@ -62,6 +73,7 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
                 }
             );
         await Game(1).Child("Opponent").Write(Seat(1));
+        await Game(0).Child("Pings").Child("__minPing__").Write(DatabaseTime.Placeholder);
     }
 
     public async Task Play()
@@ -85,6 +97,18 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
         return await players[0].Database.At("processedGame", Game(0).Key).Exists();
     }
 
+    /// <summary>Reads one level after another, ten times a second, until told to stop.</summary>
+    public async Task ReadLevels(CancellationToken stop)
+    {
+        for (var level = 1; !stop.IsCancellationRequested; level++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            await players[0].Database.At("levelSet/EN/standard").Child(level % 2000 + 1).Read();
+            ReadDelays.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            await Task.Delay(TimeSpan.FromMilliseconds(100), CancellationToken.None);
+        }
+    }
+
     public void Dispose() => Array.ForEach(players, player => player.Dispose());
 
     private async Task Play(int seat)
@@ -93,12 +117,14 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
         cells.OnChildAdded(cell => See(seat, cell));
         pings.OnValueChanged(_ => { });
         var random = new Random(2 * number + seat);
-        await Task.Delay(Pace * random.NextDouble());
+        // A duel's boards count down before they take words.
+        await Task.Delay(Pace * random.NextDouble() + (IsDuel ? Countdown : TimeSpan.Zero));
         for (var turn = 0; turn < WordsEach; turn++)
         {
             var word = words[random.Next(words.Length)];
             List<Task> writes = [pings.Child(Passcode(seat)).Write(DatabaseTime.Placeholder), Task.Delay(Pace)];
-            foreach (var (x, y, letter) in word.Cells())
+            // A letter that is not on the wheel is shown from the start, and a board sends no cell for it.
+            foreach (var (x, y, letter) in word.Cells().Where(cell => letters.Contains(cell.Letter)))
             {
                 var cell = cells.NewChild();
                 sentAt[cell.Key] = Stopwatch.GetTimestamp();

@@ -1,28 +1,77 @@
 using System.Buffers.Text;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
 namespace Glyphora.Backend;
 
 /// <summary>
-/// The users, their passwords and their sign-in tokens. Of passwords and tokens only hashes are stored.
+/// The users, their passwords and their sign-in tokens. Of passwords and tokens only hashes are stored. A token lapses
+/// when it has not been used for a while, and a new one for the same user on the same installation replaces it.
 /// </summary>
-internal sealed class AccountBook(Store store, Lock gate, Random random)
+internal sealed class AccountBook
 {
     private const string IdLetters = "ABCDEFGHJKLMNPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz";
     private const int MaxPasswordLength = 200;
 
+    /// <summary>How long a token lasts without being used. Every sign-in with it starts the time again.</summary>
+    public static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(180);
+
+    // A day's use is noted once, so that signing in does not write each time.
+    private static readonly TimeSpan RenewalStep = TimeSpan.FromDays(1);
+
+    /// <summary>What an unknown name is checked against, so that it takes as long to refuse as a known one.</summary>
+    private static readonly Lazy<string> Decoy = new(() =>
+        Passwords.Hash(Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(16)))
+    );
+
+    private readonly Store store;
+    private readonly Lock gate;
+    private readonly Random random;
+    private readonly TimeProvider time;
+    private readonly ILogger log;
+
+    // A name is one player's; an address may be a whole household or school, who all mistype now and then.
+    private readonly SignInThrottle names;
+    private readonly SignInThrottle addresses;
     private readonly Dictionary<string, string> lentTokens = [];
+
+    public AccountBook(Store store, Lock gate, Random random, TimeProvider time, ILogger log)
+    {
+        (this.store, this.gate, this.random, this.time, this.log) = (store, gate, random, time, log);
+        (names, addresses) = (new(time, freeFailures: 5), new(time, freeFailures: 20));
+        // Older files have no such table: their tokens count from their first use after the update.
+        lock (gate)
+            store.Execute(
+                "CREATE TABLE IF NOT EXISTS token_uses(hash TEXT PRIMARY KEY, user TEXT NOT NULL, installation TEXT, used TEXT NOT NULL)"
+            );
+    }
+
+    private long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
 
     public bool IsUser(string userId) => Find(userId) is not null;
 
     public AccountCredential CreateAnonymous()
     {
         lock (gate)
-            return Issue(Add("", login: null, password: null));
+        {
+            var user = Add("", login: null, password: null);
+            return Issue(user, installation: user.UserId);
+        }
     }
 
-    public AccountCredential Create(string provider, string name, string password)
+    /// <summary>
+    /// A name that is taken is said to be so, or the player could not choose another; but it counts as a failure of the
+    /// address, so that names cannot be tried out quickly.
+    /// </summary>
+    /// <param name="installation">The anonymous user of the installation that asks, if it has signed in.</param>
+    public AccountCredential Create(
+        string provider,
+        string name,
+        string password,
+        string? address,
+        string? installation
+    )
     {
         var login = Login(provider, name);
         if (password.Length is < IAccounts.MinPasswordLength or > MaxPasswordLength)
@@ -30,34 +79,76 @@ internal sealed class AccountBook(Store store, Lock gate, Random random)
                 CloudError.Invalid,
                 $"A password has {IAccounts.MinPasswordLength} to {MaxPasswordLength} characters."
             );
+        WaitOut(addresses.Pause(address));
         // Hashing is slow on purpose, so it must not hold up the other players.
         var hash = Passwords.Hash(password);
         lock (gate)
-            return store.Query("SELECT id FROM users WHERE login = $1", login).Count == 0
-                ? Issue(Add(name.Trim(), login, hash))
-                : throw new CloudException(CloudError.NameTaken, "That name is taken.");
+            if (FindLogin(login, provider, name) is null)
+                return Issue(Add(DisplayNames.Normalize(name), login, hash), installation);
+        addresses.Fail(address);
+        throw new CloudException(CloudError.NameTaken, "That name is taken.");
     }
 
-    public AccountCredential LogIn(string provider, string name, string password)
+    /// <param name="installation">The anonymous user of the installation that asks, if it has signed in.</param>
+    public AccountCredential LogIn(string provider, string name, string password, string? address, string? installation)
     {
-        List<string?[]> rows;
+        var login = Login(provider, name);
+        WaitOut(TimeSpan.FromTicks(Math.Max(names.Pause(login).Ticks, addresses.Pause(address).Ticks)));
+        string?[]? row;
         lock (gate)
-            rows = store.Query("SELECT id, name, password FROM users WHERE login = $1", Login(provider, name));
-        if (rows is not [[{ } id, { } displayName, { } hash]] || !Passwords.Matches(password, hash))
+            row = FindLogin(login, provider, name);
+        // The hash is checked even for an unknown name, so that the time taken tells nothing.
+        var matches =
+            password.Length <= MaxPasswordLength
+            && Passwords.Matches(password, row?[2] ?? Decoy.Value)
+            && row is not null;
+        if (!matches || row is not [{ } id, { } displayName, _])
+        {
+            var failures = names.Fail(login);
+            addresses.Fail(address);
+            log.LogWarning(
+                "A sign-in as {Name} from {Address} failed ({Failures} in a row)",
+                name.Trim(),
+                address ?? "this device",
+                failures
+            );
             throw new CloudException(CloudError.WrongCredentials, "The name or the password is wrong.");
+        }
+        names.Succeed(login);
         lock (gate)
-            return Issue(new(id, displayName));
+            return Issue(new(id, displayName), installation);
     }
 
-    /// <summary>The user whom a token signs in, if any.</summary>
+    /// <summary>The user whom a token signs in, if any. Using a token keeps it from lapsing.</summary>
     public CloudUser? OwnerOf(string? token)
     {
         if (token is null)
             return null;
         lock (gate)
-            return lentTokens.TryGetValue(token, out var userId) ? Find(userId)
-                : store.Query("SELECT user FROM tokens WHERE hash = $1", Hash(token)) is [[{ } owner]] ? Find(owner)
-                : null;
+        {
+            if (lentTokens.TryGetValue(token, out var lent))
+                return Find(lent);
+            var hash = Hash(token);
+            if (store.Query("SELECT user FROM tokens WHERE hash = $1", hash) is not [[{ } owner]])
+                return null;
+            var used = store.Query("SELECT used FROM token_uses WHERE hash = $1", hash) is [[{ } text]]
+                ? long.Parse(text, CultureInfo.InvariantCulture)
+                : (long?)null;
+            if (Now - used > TokenLifetime.TotalMilliseconds)
+            {
+                store.Execute("DELETE FROM tokens WHERE hash = $1", hash);
+                store.Execute("DELETE FROM token_uses WHERE hash = $1", hash);
+                return null;
+            }
+            if (used is null || Now - used > RenewalStep.TotalMilliseconds)
+                store.Execute(
+                    "INSERT INTO token_uses VALUES($1, $2, NULL, $3) ON CONFLICT(hash) DO UPDATE SET used = $3",
+                    hash,
+                    owner,
+                    Now.ToString(CultureInfo.InvariantCulture)
+                );
+            return Find(owner);
+        }
     }
 
     /// <summary>A token that lasts as long as this process, for a game that holds the backend's file anyway.</summary>
@@ -69,17 +160,39 @@ internal sealed class AccountBook(Store store, Lock gate, Random random)
         return token;
     }
 
+    /// <summary>A name is kept in its plain form; one from before that still finds its user.</summary>
     private static string Login(string provider, string name)
     {
-        name = name.Trim();
+        name = DisplayNames.Normalize(name);
         if (name.Length is 0 or > IAccounts.MaxNameLength || name.Any(char.IsControl))
             throw new CloudException(CloudError.Invalid, $"A name has 1 to {IAccounts.MaxNameLength} characters.");
         return $"{DatabasePath.Checked(provider)}/{name.ToUpperInvariant()}";
     }
 
+    /// <summary>A guesser is refused at once, so that waiting costs the server nothing.</summary>
+    private static void WaitOut(TimeSpan pause)
+    {
+        if (pause > TimeSpan.Zero)
+            throw new CloudException(
+                CloudError.WrongCredentials,
+                $"Too many failed attempts: try again in {Math.Ceiling(pause.TotalSeconds)} seconds."
+            );
+    }
+
     private static string NewToken() => Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
 
     private static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+
+    /// <summary>The id, name and hash of the account; its login may also be in the form from before names were plain.</summary>
+    private string?[]? FindLogin(string login, string provider, string typed)
+    {
+        const string Sql = "SELECT id, name, password FROM users WHERE login = $1";
+        var before = $"{provider}/{typed.Trim().ToUpperInvariant()}";
+        var rows = store.Query(Sql, login);
+        if (rows.Count == 0 && before != login)
+            rows = store.Query(Sql, before);
+        return rows is [var row] ? row : null;
+    }
 
     private CloudUser? Find(string userId) =>
         store.Query("SELECT name FROM users WHERE id = $1", userId) is [[{ } name]] ? new(userId, name) : null;
@@ -94,10 +207,28 @@ internal sealed class AccountBook(Store store, Lock gate, Random random)
         return new(id, name);
     }
 
-    private AccountCredential Issue(CloudUser user)
+    /// <summary>Callers hold the lock.</summary>
+    private AccountCredential Issue(CloudUser user, string? installation)
     {
+        if (installation is not null)
+        {
+            store.Execute(
+                "DELETE FROM tokens WHERE hash IN (SELECT hash FROM token_uses WHERE user = $1 AND installation = $2)",
+                user.UserId,
+                installation
+            );
+            store.Execute("DELETE FROM token_uses WHERE user = $1 AND installation = $2", user.UserId, installation);
+        }
         var token = NewToken();
-        store.Execute("INSERT INTO tokens VALUES($1, $2)", Hash(token), user.UserId);
+        var hash = Hash(token);
+        store.Execute("INSERT INTO tokens VALUES($1, $2)", hash, user.UserId);
+        store.Execute(
+            "INSERT INTO token_uses VALUES($1, $2, $3, $4)",
+            hash,
+            user.UserId,
+            installation,
+            Now.ToString(CultureInfo.InvariantCulture)
+        );
         return new(user, token);
     }
 }

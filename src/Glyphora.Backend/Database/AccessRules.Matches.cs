@@ -51,29 +51,37 @@ internal static partial class AccessRules
         Brief<PlayerRecord>(seat) is { IB: false } player
         && a.IsMe(player.UserId)
         && seat["Passcode"].Text is { } passcode
+        && OwnsPasscode(a, passcode)
         && !a.Match.Seats.Any(other => other.IsTaken && !a.IsMe(other.UserId) && other.Passcode == passcode);
 
-    // A refused ping is how a player learns of having been taken out of the match.
+    // A refused ping is how a player learns of having been taken out of the match. The first start ping stays, since
+    // the countdown of both boards and the referee's start go by it.
     private static bool Pings(Access a) =>
-        a.MySeat.IsPlaying && a.IsNow(a.Value) && (a.Keys[3] == Match.StartPingKey || a.Keys[3] == a.MySeat.Passcode);
+        a.MySeat.IsPlaying
+        && a.IsNow(a.Value)
+        && ((a.Keys[3] == Match.StartPingKey && a.IsVacant) || a.Keys[3] == a.MySeat.Passcode);
 
     // A board passes over an entry without a time, and believes the score that an entry claims.
     private static bool SolvesAsSelf(Access a) =>
-        CellEntry.IsOnePointFor(a.Value, a.MySeat.Passcode) && a.IsNow(a.Value["serverTime"]);
+        CellEntry.IsOnePointFor(a.Value, a.MySeat.Passcode)
+        && a.IsNow(a.Value["serverTime"])
+        && CellCheck.Fault(a.Match, a.Value, a.MySeat.Passcode, a.Now) is null;
 
     private static bool Finishes(Access a) => Member(a) && a.Value.IsTrue;
 
-    // The answer is filed under the next game's id, which nobody has created yet.
-    private static bool AnswersRematch(Access a) => a.Value.Count == 1 && RematchAnswer.TimeOf(a.Value) == a.Now;
+    // The answer is filed under the next game's id, which nobody has created yet, and under the player's passcode.
+    private static bool AnswersRematch(Access a) =>
+        OwnsPasscode(a, a.Keys[2]) && a.Value.Count == 1 && RematchAnswer.TimeOf(a.Value) == a.Now;
 
-    // Searchers withdraw the entries of games that they find full.
+    // An entry is filed under its host's passcode, where a friend looks it up: only that host lists or withdraws it.
     private static bool QueuesOwnGameOrWithdraws(Access a) =>
-        a.Keys[^1] != QueueEntry.ReservedKey && (a.Removes || QueuesOwnGame(a));
+        a.Keys[^1] != QueueEntry.ReservedKey && OwnsPasscode(a, a.Keys[^1]) && (a.Removes || QueuesOwnGame(a));
 
     // One unreadable entry would fail every search, and a joiner takes the kind of match from the queue.
     private static bool QueuesOwnGame(Access a) =>
         Brief<QueueEntry>(a.Value) is not null
         && a.IsNow(a.Value["StartTime"])
+        && a.Value["Passcode"].Text == a.Keys[^1]
         && NamesMyGame(a, a.Value)
         && Match.NamedBy(a.Value, a.Root).IsDuel == (a.Keys[1] == QueueEntry.DuelQueue);
 

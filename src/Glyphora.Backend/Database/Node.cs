@@ -38,6 +38,12 @@ internal sealed class Node
 
     public bool IsTrue => Literal == "true";
 
+    /// <summary>The player whose write this node came from, whose quota it counts against; null for the backend's own.</summary>
+    public string? Owner { get; private set; }
+
+    /// <summary>Shipped content that nobody has looked at yet, and that nobody owns.</summary>
+    public bool IsUnloaded => load is not null;
+
     private OrderedDictionary<string, Node>? Members
     {
         get
@@ -70,6 +76,17 @@ internal sealed class Node
 
     /// <summary>A node whose children are loaded when they are first looked at.</summary>
     public static Node Lazy(Func<IEnumerable<(string, Node)>> load) => new() { load = load };
+
+    /// <summary>Marks a value that has just been read, all of it, as the player's.</summary>
+    public Node OwnedBy(string? owner)
+    {
+        if (this == Absent || owner is null)
+            return this;
+        Owner = owner;
+        foreach (var (_, child) in Children)
+            child.OwnedBy(owner);
+        return this;
+    }
 
     public Node At(ReadOnlySpan<string> keys) => keys.IsEmpty ? this : this[keys[0]].At(keys[1..]);
 

@@ -61,6 +61,27 @@ internal static class NodeJson
         where T : class =>
         node.Children.All(member => typeof(T).GetProperty(member.Key) is not null) ? node.As<T>() : null;
 
+    /// <summary>
+    /// Whether the node's JSON would have more characters than that, give or take its punctuation. It looks at no more
+    /// of the node than it needs to.
+    /// </summary>
+    public static bool IsLongerThan(this Node node, long limit)
+    {
+        return Length(node, limit) > limit;
+
+        static long Length(Node node, long limit)
+        {
+            long length = node.Literal?.Length ?? 2;
+            foreach (var (key, child) in node.Children)
+            {
+                length += key.Length + 4 + Length(child, limit - length);
+                if (length > limit)
+                    break;
+            }
+            return length;
+        }
+    }
+
     public static string? ToJson(this Node node) =>
         node.Literal ?? (node.Exists ? Append(new StringBuilder(), node).ToString() : null);
 

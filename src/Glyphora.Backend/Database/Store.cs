@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Glyphora.Backend;
 
-/// <summary>The backend's SQLite file. One process holds it at a time; callers hold the backend's lock.</summary>
+/// <summary>
+/// The backend's SQLite file. One process holds it at a time. Its connection serves one caller at a time, since the
+/// database's writes may be stored on a thread of their own while accounts are looked up.
+/// </summary>
 internal sealed class Store : IDisposable
 {
     private const string FileName = "backend.db";
@@ -14,7 +17,7 @@ internal sealed class Store : IDisposable
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         BEGIN EXCLUSIVE;
-        CREATE TABLE IF NOT EXISTS writes(id INTEGER PRIMARY KEY, path TEXT NOT NULL UNIQUE, json TEXT);
+        CREATE TABLE IF NOT EXISTS writes(id INTEGER PRIMARY KEY, path TEXT NOT NULL UNIQUE, json TEXT, owner TEXT);
         CREATE TABLE IF NOT EXISTS users(id TEXT PRIMARY KEY, name TEXT NOT NULL, login TEXT UNIQUE, password TEXT);
         CREATE TABLE IF NOT EXISTS tokens(hash TEXT PRIMARY KEY, user TEXT NOT NULL);
         COMMIT;
@@ -25,6 +28,7 @@ internal sealed class Store : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly Dictionary<string, SqliteCommand> commands = [];
+    private readonly Lock turn = new();
 
     public Store(string folder)
     {
@@ -40,10 +44,40 @@ internal sealed class Store : IDisposable
 
     public void Open()
     {
+        OwnerOnly(create: true);
         connection.Open();
+        OwnerOnly(create: false);
         using var command = connection.CreateCommand();
         command.CommandText = Schema;
         command.ExecuteNonQuery();
+        // Files from before the quotas say nothing of who wrote what; those writes count for nobody.
+        if (Query("SELECT name FROM pragma_table_info('writes') WHERE name = 'owner'").Count == 0)
+            Execute("ALTER TABLE writes ADD COLUMN owner TEXT");
+    }
+
+    /// <summary>
+    /// The file holds the password hashes, so only its owner reads it: as it is made, and again on every open, in case
+    /// it was copied in with other rights. Its journal files go the same way.
+    /// </summary>
+    private void OwnerOnly(bool create)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode Mode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var path = connection.DataSource;
+        if (create && !File.Exists(path))
+            new FileStream(
+                path,
+                new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    UnixCreateMode = Mode,
+                }
+            ).Dispose();
+        foreach (var file in new[] { path, $"{path}-wal", $"{path}-shm" })
+            if (File.Exists(file) && File.GetUnixFileMode(file) != Mode)
+                File.SetUnixFileMode(file, Mode);
     }
 
     /// <summary>Says in one line why the file could not be opened.</summary>
@@ -60,10 +94,15 @@ internal sealed class Store : IDisposable
         };
 
     /// <summary>Runs a statement whose parameters are $1, $2 and so on.</summary>
-    public void Execute(string sql, params ReadOnlySpan<string?> values) => Prepare(sql, values).ExecuteNonQuery();
+    public void Execute(string sql, params ReadOnlySpan<string?> values)
+    {
+        lock (turn)
+            Prepare(sql, values).ExecuteNonQuery();
+    }
 
     public List<string?[]> Query(string sql, params ReadOnlySpan<string?> values)
     {
+        using var _ = turn.EnterScope();
         using var reader = Prepare(sql, values).ExecuteReader();
         List<string?[]> rows = [];
         while (reader.Read())
@@ -79,6 +118,7 @@ internal sealed class Store : IDisposable
     /// <summary>Stores all that the work does, or none of it.</summary>
     public void InTransaction(Action work)
     {
+        using var _ = turn.EnterScope();
         Execute("BEGIN");
         try
         {
@@ -95,6 +135,7 @@ internal sealed class Store : IDisposable
 
     public void Dispose()
     {
+        using var _ = turn.EnterScope();
         foreach (var command in commands.Values)
             command.Dispose();
         connection.Dispose();

@@ -6,6 +6,18 @@ internal readonly record struct Change(string Path, Node Value)
     public static Change Remove(string path) => new(path, Node.Absent);
 }
 
+/// <summary>What a player's writes take up in the database.</summary>
+internal readonly record struct Usage(long Bytes, long Nodes)
+{
+    public static Usage operator +(Usage a, Usage b) => new(a.Bytes + b.Bytes, a.Nodes + b.Nodes);
+
+    public static Usage operator -(Usage a, Usage b) => new(a.Bytes - b.Bytes, a.Nodes - b.Nodes);
+
+    public bool Exceeds(Usage limit) => Bytes > limit.Bytes || Nodes > limit.Nodes;
+
+    public bool IsMoreThan(Usage other) => Bytes > other.Bytes || Nodes > other.Nodes;
+}
+
 /// <summary>
 /// The database: a tree in memory, made of the shipped content with the stored writes applied on top. A write replaces
 /// the stored ones at and below its path, so the file stays about as large as the data. Callers hold the backend's
@@ -15,6 +27,8 @@ internal sealed class Tree
 {
     private readonly Store store;
     private readonly Func<Node> content;
+    private readonly Dictionary<string, Usage> usage = [];
+    private Journal? journal;
 
     public Tree(Store store, Func<Node> content)
     {
@@ -26,33 +40,80 @@ internal sealed class Tree
 
     public Watchers Watchers { get; } = new();
 
-    /// <summary>Stores the changes, all or none, and only then tells the watchers.</summary>
+    /// <summary>
+    /// From now on a commit is stored in the background, together with those around it, and what follows from it waits
+    /// in <see cref="WhenStored"/> until it is.
+    /// </summary>
+    public void StoreInBackground(Lock gate, ILogger log) => journal = new(store, gate, Reload, log);
+
+    public Usage UsageOf(string player) => usage.GetValueOrDefault(player);
+
+    /// <summary>What a value would take up at a path, all of it.</summary>
+    public static Usage Measure(string key, Node value, string? owner = null)
+    {
+        var total = new Usage();
+        Walk(key, value, (node, cost) => total += owner is null || node.Owner == owner ? cost : default);
+        return total;
+    }
+
+    /// <summary>
+    /// Applies the changes at once, all or none. They are stored then and there, or in the background if that was
+    /// asked for; the watchers are told at once, and whatever they send must go through <see cref="WhenStored"/>.
+    /// </summary>
+    /// <exception cref="IOException">They could not be stored, and nothing changed.</exception>
     public void Commit(params IReadOnlyList<Change> changes)
     {
         if (changes.Count == 0)
             return;
-        try
-        {
-            store.InTransaction(() =>
+        List<Row> rows = [];
+        foreach (var change in changes)
+            Apply(change.Path.Split('/'), change.Value, rows);
+        if (journal is not null)
+            journal.Add(rows);
+        else
+            try
             {
-                foreach (var change in changes)
-                    Apply(change.Path.Split('/'), change.Value);
-            });
-        }
-        catch (Exception error)
-        {
-            Root = Load();
-            throw new IOException($"The change could not be stored: {error.Message}", error);
-        }
+                store.InTransaction(() => rows.ForEach(row => row.Store(store)));
+            }
+            catch (Exception error)
+            {
+                Root = Load();
+                throw new IOException($"The change could not be stored: {error.Message}", error);
+            }
         foreach (var change in changes)
             Watchers.Notify(change.Path, Root);
     }
 
+    /// <summary>
+    /// Runs the action once all that is committed so far is stored, in commit order; false if it could not be, and
+    /// the database went back to what was.
+    /// </summary>
+    public void WhenStored(Action<bool> then)
+    {
+        if (journal is null)
+            then(true);
+        else
+            journal.WhenStored(then);
+    }
+
+    /// <summary>Waits until all that is committed is stored, and stores nothing in the background after it.</summary>
+    /// <remarks>Not to be called under the backend's lock, which a failure needs.</remarks>
+    public void Close() => journal?.Dispose();
+
+    private void Reload() => Root = Load();
+
     private Node Load()
     {
+        usage.Clear();
         var root = content();
-        foreach (var row in store.Query("SELECT path, json FROM writes ORDER BY id"))
-            root = root.Put(DatabasePath.Parse(row[0]), row[1] is { } json ? NodeJson.ParseTrusted(json) : Node.Absent);
+        foreach (var row in store.Query("SELECT path, json, owner FROM writes ORDER BY id"))
+        {
+            var keys = DatabasePath.Parse(row[0]);
+            var value = row[1] is { } json ? NodeJson.ParseTrusted(json).OwnedBy(row[2]) : Node.Absent;
+            Count(keys[^1], root.At(keys), -1);
+            root = root.Put(keys, value);
+            Count(keys[^1], value, 1);
+        }
         return root;
     }
 
@@ -60,47 +121,81 @@ internal sealed class Tree
     /// A change can wipe out something above its own path: a plain value that it goes through, or the parents that it
     /// empties. That is recorded as a removal of its own, or it would be back after a restart.
     /// </summary>
-    private void Apply(ReadOnlySpan<string> keys, Node value)
+    private void Apply(ReadOnlySpan<string> keys, Node value, List<Row> rows)
     {
         if (value.Exists)
         {
             for (var depth = 1; depth < keys.Length; depth++)
                 if (Root.At(keys[..depth]).Literal is not null)
-                    Record(keys[..depth], Node.Absent);
-            Record(keys, value);
+                    Record(keys[..depth], Node.Absent, rows);
+            Record(keys, value, rows);
         }
         else if (Root.At(keys).Exists)
         {
             while (keys.Length > 1 && Root.At(keys[..^1]).Count == 1)
                 keys = keys[..^1];
-            Record(keys, Node.Absent);
+            Record(keys, Node.Absent, rows);
         }
     }
 
-    private void Record(ReadOnlySpan<string> keys, Node value)
+    private void Record(ReadOnlySpan<string> keys, Node value, List<Row> rows)
     {
-        var path = DatabasePath.Join(keys);
-        // '0' is the character after '/', so this range is everything below the path.
-        store.Execute("DELETE FROM writes WHERE path > $1 AND path < $2", $"{path}/", $"{path}0");
-        if (value.Exists || WouldComeBack(keys))
-            store.Execute(
-                "INSERT INTO writes(path, json) VALUES($1, $2) ON CONFLICT(path) DO UPDATE SET json = $2",
-                path,
-                value.ToJson()
-            );
-        else
-            store.Execute("DELETE FROM writes WHERE path = $1", path);
+        Count(keys[^1], Root.At(keys), -1);
         Root = Root.Put(keys, value);
+        Count(keys[^1], value, 1);
+        rows.Add(new(DatabasePath.Join(keys), value.ToJson(), value.Owner));
     }
 
-    /// <summary>
-    /// A removal needs a row of its own when the value lives on in the content or in a write further up.
-    /// </summary>
-    private bool WouldComeBack(ReadOnlySpan<string> keys)
+    private void Count(string key, Node node, int sign) =>
+        Walk(
+            key,
+            node,
+            (owned, cost) =>
+            {
+                if (owned.Owner is { } owner)
+                    usage[owner] = sign > 0 ? UsageOf(owner) + cost : UsageOf(owner) - cost;
+            }
+        );
+
+    /// <summary>A node costs its key and its plain value, as in JSON, and the shipped content costs nobody anything.</summary>
+    private static void Walk(string key, Node node, Action<Node, Usage> visit)
     {
-        for (var depth = 1; depth < keys.Length; depth++)
-            if (store.Query("SELECT path FROM writes WHERE path = $1", DatabasePath.Join(keys[..depth])).Count > 0)
-                return true;
-        return ShippedContent.Roots.Contains(keys[0]);
+        if (node.IsUnloaded || !node.Exists)
+            return;
+        visit(node, new(key.Length + (node.Literal?.Length ?? 0) + 4, 1));
+        if (node.Literal is null)
+            foreach (var (childKey, child) in node.Children)
+                Walk(childKey, child, visit);
+    }
+
+    /// <summary>One path's new state in the file, in commit order.</summary>
+    internal readonly record struct Row(string Path, string? Json, string? Owner)
+    {
+        public void Store(Store store)
+        {
+            // '0' is the character after '/', so this range is everything below the path.
+            store.Execute("DELETE FROM writes WHERE path > $1 AND path < $2", $"{Path}/", $"{Path}0");
+            if (Json is not null || WouldComeBack(store))
+                store.Execute(
+                    "INSERT INTO writes(path, json, owner) VALUES($1, $2, $3) "
+                        + "ON CONFLICT(path) DO UPDATE SET json = $2, owner = $3",
+                    Path,
+                    Json,
+                    Owner
+                );
+            else
+                store.Execute("DELETE FROM writes WHERE path = $1", Path);
+        }
+
+        /// <summary>
+        /// A removal needs a row of its own when the value lives on in the content or in a write further up.
+        /// </summary>
+        private bool WouldComeBack(Store store)
+        {
+            for (var slash = Path.IndexOf('/'); slash >= 0; slash = Path.IndexOf('/', slash + 1))
+                if (store.Query("SELECT path FROM writes WHERE path = $1", Path[..slash]).Count > 0)
+                    return true;
+            return ShippedContent.Roots.Contains(Path.Split('/')[0]);
+        }
     }
 }

@@ -10,31 +10,39 @@ internal sealed class Watch(int subscription, string[] keys, DatabaseEvent kind,
     public string[] Keys => keys;
 
     /// <summary>Sends the whole state the first time, and after that whatever is new.</summary>
-    public void Refresh(Node root)
+    /// <param name="texts">
+    /// The JSON of the nodes that other watches of the same change have sent, so that many watches of one large node
+    /// share one copy of it.
+    /// </param>
+    public void Refresh(Node root, Dictionary<Node, string?>? texts = null)
     {
         var node = root.At(keys);
-        var news = kind == DatabaseEvent.ValueChanged ? ChangedValue(node) : AddedChildren(node);
+        texts ??= new(ReferenceEqualityComparer.Instance);
+        var news = kind == DatabaseEvent.ValueChanged ? ChangedValue(node, texts) : AddedChildren(node, texts);
         if (!started || news.Length > 0)
             send(new(subscription, IsReplay: !started, news));
         started = true;
     }
 
-    private NoticeItem[] ChangedValue(Node node)
+    private static string? Json(Node node, Dictionary<Node, string?> texts) =>
+        texts.TryGetValue(node, out var json) ? json : texts[node] = node.ToJson();
+
+    private NoticeItem[] ChangedValue(Node node, Dictionary<Node, string?> texts)
     {
-        var json = node.ToJson();
+        var json = Json(node, texts);
         if (started && json == knownJson)
             return [];
         knownJson = json;
         return [new(keys[^1], json)];
     }
 
-    private NoticeItem[] AddedChildren(Node node)
+    private NoticeItem[] AddedChildren(Node node, Dictionary<Node, string?> texts)
     {
         knownChildren.RemoveWhere(key => !node[key].Exists);
         List<NoticeItem> added = [];
         foreach (var (key, child) in node.Children)
             if (knownChildren.Add(key))
-                added.Add(new(key, child.ToJson()));
+                added.Add(new(key, Json(child, texts)));
         return [.. added];
     }
 }

@@ -1,23 +1,42 @@
 namespace Glyphora.Backend;
 
 /// <summary>
-/// The open subscriptions, sorted by path so that a write finds its own without looking at the others.
+/// The open subscriptions, by path, so that a write finds its own without looking at the others: those at the path and
+/// above it by their paths, and those below it only when there are any.
 /// </summary>
 internal sealed class Watchers
 {
+    private readonly Dictionary<string, List<Watch>> byPath = [];
+
+    // The sorted list is looked at only for a write above somebody's subscription, such as one that replaces a game.
     private readonly SortedSet<Entry> entries = new(
         Comparer<Entry>.Create(
             (a, b) => string.CompareOrdinal(a.Path, b.Path) is var order and not 0 ? order : a.Id.CompareTo(b.Id)
         )
     );
+
+    /// <summary>How many subscriptions lie below each path.</summary>
+    private readonly Dictionary<string, int> above = [];
     private long lastId;
 
     /// <returns>The action that ends the subscription.</returns>
     public Action Add(Watch watch)
     {
-        var entry = new Entry(DatabasePath.Join(watch.Keys), ++lastId, watch);
+        var path = DatabasePath.Join(watch.Keys);
+        var entry = new Entry(path, ++lastId, watch);
         entries.Add(entry);
-        return () => entries.Remove(entry);
+        (byPath.GetValueOrDefault(path) ?? (byPath[path] = [])).Add(watch);
+        foreach (var parent in Parents(path))
+            above[parent] = above.GetValueOrDefault(parent) + 1;
+        return () =>
+        {
+            entries.Remove(entry);
+            if (byPath[path].Remove(watch) && byPath[path].Count == 0)
+                byPath.Remove(path);
+            foreach (var parent in Parents(path))
+                if ((above[parent] -= 1) == 0)
+                    above.Remove(parent);
+        };
     }
 
     /// <summary>Refreshes the subscriptions above, at and below a path.</summary>
@@ -25,16 +44,28 @@ internal sealed class Watchers
     {
         if (entries.Count == 0)
             return;
-        for (var slash = path.IndexOf('/'); slash >= 0; slash = path.IndexOf('/', slash + 1))
-            Refresh(new(path[..slash], 0), new(path[..slash], long.MaxValue), root);
-        Refresh(new(path, 0), new(path, long.MaxValue), root);
-        Refresh(new($"{path}/", 0), new($"{path}0", 0), root);
+        Dictionary<Node, string?> texts = new(ReferenceEqualityComparer.Instance);
+        foreach (var parent in Parents(path))
+            Refresh(parent, root, texts);
+        Refresh(path, root, texts);
+        if (above.ContainsKey(path))
+            foreach (var entry in entries.GetViewBetween(new($"{path}/", 0), new($"{path}0", 0)))
+                entry.Watch!.Refresh(root, texts);
     }
 
-    private void Refresh(Entry from, Entry to, Node root)
+    private static IEnumerable<string> Parents(string path)
     {
-        foreach (var entry in entries.GetViewBetween(from, to))
-            entry.Watch!.Refresh(root);
+        for (var slash = path.IndexOf('/'); slash >= 0; slash = path.IndexOf('/', slash + 1))
+            yield return path[..slash];
+    }
+
+    private void Refresh(string path, Node root, Dictionary<Node, string?> texts)
+    {
+        if (!byPath.TryGetValue(path, out var watches))
+            return;
+        // Reports are only queued, so nothing subscribes or ends a subscription meanwhile.
+        foreach (var watch in watches)
+            watch.Refresh(root, texts);
     }
 
     private readonly record struct Entry(string Path, long Id, Watch? Watch = null);

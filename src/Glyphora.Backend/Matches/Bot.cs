@@ -11,7 +11,7 @@ internal sealed class Bot(Match seated, PushKeys keys, Random random)
     private const int ThoughtPerWord = 5_000;
     private const int ThoughtPerLetter = 1_500;
 
-    private readonly Level? level = seated.ReadLevel();
+    private readonly Grid? grid = seated.ReadGrid();
 
     // The seat carries the rating of the player who asked: a stronger player gets a quicker bot.
     private readonly double slowness = Math.Clamp(
@@ -35,18 +35,18 @@ internal sealed class Bot(Match seated, PushKeys keys, Random random)
             nextPing = now + PingInterval;
             yield return new($"{match.Path}/Pings/{passcode}", Node.Of(now));
         }
-        if (level is null || now < foundAt || (match.IsDuel && now < startPing + Countdown))
+        if (grid is null || now < foundAt || (match.IsDuel && now < startPing + Countdown))
             yield break;
 
-        var solved = match.Solvers(level);
-        var open = level
-            .GridWords.Where(other =>
-                other.Cells().Any(cell => IsToFind(cell.Letter) && !solved.ContainsKey((cell.X, cell.Y)))
+        var solved = match.Solvers(grid);
+        var open = grid
+            .Level.GridWords.Where(other =>
+                other.Cells().Any(cell => grid.IsToFind(cell.Letter) && !solved.ContainsKey((cell.X, cell.Y)))
             )
             .ToList();
         // When the player was quicker, the thought was wasted.
         if (word is not null && open.Remove(word))
-            foreach (var (x, y, letter) in word.Cells().Where(cell => IsToFind(cell.Letter)))
+            foreach (var (x, y, letter) in word.Cells().Where(cell => grid.IsToFind(cell.Letter)))
                 yield return new(
                     $"{match.Path}/SolvedPositions/{keys.Next()}",
                     new CellEntry(IsSecret: false, letter, x, y, passcode, word.Value).ToNode(now)
@@ -56,7 +56,4 @@ internal sealed class Bot(Match seated, PushKeys keys, Random random)
         var thought = ThoughtPerWord + ThoughtPerLetter * (word?.Value.Length ?? 0);
         foundAt = now + (long)(thought * slowness * (0.7 + 0.6 * random.NextDouble()));
     }
-
-    /// <summary>A letter that is not on the wheel is shown from the start.</summary>
-    private bool IsToFind(char letter) => level!.Letters.Contains(letter);
 }

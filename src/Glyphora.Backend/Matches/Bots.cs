@@ -34,8 +34,11 @@ internal sealed class Bots(PushKeys keys, Random random)
 
     private Dictionary<string, Bot> playing = [];
 
-    /// <summary>Takes the seat if it is still free. The request is done with either way.</summary>
-    public IEnumerable<Change> Answer(string requestId, Node request, Node root)
+    /// <summary>
+    /// Takes the seat if it is still free. The request is done with either way. The bot plays up to the host's rating as
+    /// the server keeps it, whatever the request says.
+    /// </summary>
+    public IEnumerable<Change> Answer(string requestId, Node request, Node root, long now)
     {
         var match = Match.NamedBy(request, root);
         if (match.IsOpen)
@@ -43,7 +46,9 @@ internal sealed class Bots(PushKeys keys, Random random)
             var name = Names[random.Next(Names.Length)];
             // No person's id or passcode holds a hyphen.
             var id = $"bot-{name.ToLowerInvariant()}";
-            var rating = request["Rating"].Number ?? Score.FirstRating;
+            var rating = match.Language is { } language
+                ? new Standings(root, language, DateTimeOffset.FromUnixTimeMilliseconds(now)).Of(match.Host).Rating
+                : Score.FirstRating;
             yield return new(
                 $"{match.Path}/Opponent",
                 NodeJson.From(new PlayerRecord(name, id, id, Rating: rating, IB: true))

@@ -29,7 +29,10 @@ internal static class CleanUp
             {
                 var match = Match.NamedBy(entry, root);
                 var hasLapsed = kind == QueueEntry.DuelQueue && IsOlder(entry["StartTime"].Number, DuelEntryLife, now);
-                if (hasLapsed || match.IsOver || !match.HasPerson)
+                // An entry of a game that somebody else has joined is only in the searchers' way, and only its host
+                // may withdraw it. A host who takes over from one who left holds both seats for a moment.
+                var isJoined = match.Opponent.IsTaken && match.Opponent.Passcode != key;
+                if (hasLapsed || isJoined || match.IsOver || !match.HasPerson)
                     yield return $"gameQueue/{path}/{key}";
             }
         }

@@ -53,40 +53,80 @@ internal readonly record struct Match(Node Root, string? Id)
         : Seat.Empty;
 
     /// <summary>The level being played; null if it cannot be read.</summary>
-    public Level? ReadLevel()
-    {
-        var level = Record["CurrentLevel"];
-        try
-        {
-            return LanguageIn(level) is { } language && level["LevelBinary"].Text is { } text
-                ? Level.FromBase64(language, text)
-                : null;
-        }
-        catch (Exception error) when (error is FormatException or InvalidDataException)
-        {
-            return null;
-        }
-    }
+    public Grid? ReadGrid() => Grid.Of(Record["CurrentLevel"]["Language"], Record["CurrentLevel"]["LevelBinary"]);
 
     /// <summary>
     /// The passcode of whoever found each cell first. It counts as a board does: not what is off the grid or shown from
-    /// the start, and nothing after the entry that filled the grid.
+    /// the start, and nothing after the entry that filled the grid. A cell that names a word counts only if its solver
+    /// sent the whole word, as a board does; and a secret word only for the first to place it.
     /// </summary>
-    public Dictionary<(int X, int Y), string> Solvers(Level level)
+    public Dictionary<(int X, int Y), string> Solvers(Grid grid)
     {
-        var grid = level
-            .GridWords.SelectMany(word => word.Cells())
-            .ToLookup(cell => level.Letters.Contains(cell.Letter), cell => (cell.X, cell.Y));
-        var (empty, given) = (grid[true].ToHashSet(), grid[false].ToHashSet());
+        var empty = grid.Letters.Where(cell => grid.IsToFind(cell.Value)).Select(cell => cell.Key).ToHashSet();
+        var entries = Record["SolvedPositions"]
+            .Children.Select(node => CellEntry.Parse(node.Value))
+            .OfType<CellEntry>();
+        var whole = WholeWords(grid, [.. entries]);
         Dictionary<(int, int), string> solvers = [];
-        foreach (var (_, node) in Record["SolvedPositions"].Children.TakeWhile(_ => empty.Count > 0))
+        foreach (var entry in entries.TakeWhile(_ => empty.Count > 0))
         {
-            if (CellEntry.Parse(node) is not { } entry || given.Contains((entry.X, entry.Y)))
+            if (entry.Word != "" && !whole.Contains((entry.Solver, entry.Word, entry.IsSecret)))
                 continue;
-            if (empty.Remove((entry.X, entry.Y)) || (entry.IsSecret && entry.X < level.Width && entry.Y < level.Height))
+            if (grid.Letters.TryGetValue((entry.X, entry.Y), out var letter) && !grid.IsToFind(letter))
+                continue;
+            if (empty.Remove((entry.X, entry.Y)) || (entry.IsSecret && grid.IsInside(entry.X, entry.Y)))
                 solvers.TryAdd((entry.X, entry.Y), entry.Solver);
         }
         return solvers;
+    }
+
+    /// <summary>The words, by solver, of which the solver sent every cell that a board sends.</summary>
+    private static HashSet<(string Solver, string Word, bool IsSecret)> WholeWords(Grid grid, List<CellEntry> entries)
+    {
+        HashSet<(string, string, bool)> whole = [];
+        HashSet<string> placed = [];
+        foreach (
+            var group in entries
+                .Where(entry => entry.Word != "")
+                .GroupBy(entry => (entry.Solver, entry.Word, entry.IsSecret))
+        )
+        {
+            var cells = group.Select(entry => (entry.X, entry.Y, entry.Letter)).ToHashSet();
+            var isWhole = group.Key.IsSecret
+                ? grid.BonusWords.Contains(group.Key.Word)
+                    && IsPlacedInLine(grid, group.Key.Word, cells)
+                    && placed.Add(group.Key.Word)
+                : grid.WordsByValue.TryGetValue(group.Key.Word, out var word)
+                    && word.Cells().Where(cell => grid.IsToFind(cell.Letter)).All(cells.Contains);
+            if (isWhole)
+                whole.Add(group.Key);
+        }
+        return whole;
+    }
+
+    /// <summary>A secret word lies along a row or a column, and its cells are those of the board's placing it.</summary>
+    private static bool IsPlacedInLine(Grid grid, string word, HashSet<(int X, int Y, char Letter)> cells)
+    {
+        foreach (var (dx, dy) in new[] { (1, 0), (0, 1) })
+        foreach (var (x, y, letter) in cells)
+        foreach (var index in Enumerable.Range(0, word.Length).Where(index => word[index] == letter))
+        {
+            var (startX, startY) = (x - dx * index, y - dy * index);
+            var line = Enumerable
+                .Range(0, word.Length)
+                .Select(i => (X: startX + dx * i, Y: startY + dy * i, Letter: word[i]));
+            var sent = line.Where(cell =>
+                    !grid.Letters.TryGetValue((cell.X, cell.Y), out var given) || grid.IsToFind(given)
+                )
+                .ToHashSet();
+            var fits = line.All(cell =>
+                grid.IsInside(cell.X, cell.Y)
+                && (!grid.Letters.TryGetValue((cell.X, cell.Y), out var own) || own == cell.Letter)
+            );
+            if (fits && sent.SetEquals(cells))
+                return true;
+        }
+        return false;
     }
 
     private static Language? LanguageIn(Node record) =>

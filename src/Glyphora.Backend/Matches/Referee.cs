@@ -9,6 +9,10 @@ internal sealed class Referee : IDisposable
 {
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan IntervalAfterFailure = TimeSpan.FromSeconds(5);
+
+    // Whoever vanished has seconds before it counts, and what is old has minutes, so those are looked for once a
+    // second: with thousands of games they cost the most, and every request waits while the referee looks.
+    private const long SlowLookInterval = 1_000;
     private static readonly string[] MatchNodes =
     [
         "game",
@@ -24,6 +28,7 @@ internal sealed class Referee : IDisposable
     private readonly Bots bots;
     private readonly Attendance attendance = new();
     private readonly ITimer timer;
+    private long? lastSlowLook;
 
     public Referee(CloudBackend backend, Random random)
     {
@@ -64,14 +69,20 @@ internal sealed class Referee : IDisposable
     private void Round(long now)
     {
         foreach (var (id, request) in Root["botRequest"].Children.ToList())
-            Commit(bots.Answer(id, request, Root));
+            Commit(bots.Answer(id, request, Root, now));
 
+        // By the clock, not by the count of rounds: after the clock jumps, forwards or back, the first round looks.
+        var isSlowLook = now - lastSlowLook is not (>= 0 and < SlowLookInterval);
+        if (isSlowLook)
+            lastSlowLook = now;
         Match[] matches = [.. Root["game"].Children.Select(game => new Match(Root, game.Key))];
-        Commit(attendance.DropVanished(matches, backend.Sessions, now));
+        if (isSlowLook)
+            Commit(attendance.DropVanished(matches, backend.Sessions, now));
         Commit(Scoring.Settle(matches, now));
         Commit(matches.Where(IsDeserted).Select(match => new Change($"destroyedGame/{match.Id}", Node.Of(now))));
         Commit(bots.Play(matches, now));
-        Commit(CleanUp.Sweep(Root, now));
+        if (isSlowLook)
+            Commit(CleanUp.Sweep(Root, now));
     }
 
     private static bool IsDeserted(Match match) => !match.HasPerson && !match.IsFinished && !match.DestroyedMark.Exists;

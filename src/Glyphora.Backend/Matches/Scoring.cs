@@ -32,7 +32,7 @@ internal static class Scoring
 
     private static void Book(Match match, Standings standings)
     {
-        List<string> solvers = match.ReadLevel() is { } level ? [.. match.Solvers(level).Values] : [];
+        List<string> solvers = match.ReadGrid() is { } grid ? [.. match.Solvers(grid).Values] : [];
         if (IsContest(match))
             BookDuel(match.Host, match.Opponent, solvers, standings);
         else if (!match.IsDuel)

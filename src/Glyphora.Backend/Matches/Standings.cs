@@ -20,7 +20,7 @@ internal sealed class Standings(Node root, Language language, DateTimeOffset dat
             change(Of(seat)) with
             {
                 UserId = player.UserId,
-                UserName = player.UserName,
+                UserName = player.UserName is { } name ? DisplayNames.Normalize(name) : null,
                 AvatarId = player.AvatarId,
                 IsBot = player.IB,
                 ScoreBoardId = date.Month + 12 * date.Year,
@@ -37,23 +37,20 @@ internal sealed class Standings(Node root, Language language, DateTimeOffset dat
         if (updated.Count == 0)
             yield break;
 
+        // A board lists only those who played its kind of match this month; the others have no place on it.
         List<string> players = [.. Stored.Children.Select(score => score.Key).Union(updated.Keys)];
-        var byWins = Rank(players, nameof(Score.GamesWon));
-        var byPoints = Rank(players, nameof(Score.Points));
-        var pointsPlaces = byPoints.Index().ToDictionary(entry => entry.Item, entry => entry.Index + 1);
-        foreach (var (index, userId) in byWins.Index())
+        var byWins = Rank([.. players.Where(HasDueled)], nameof(Score.GamesWon));
+        var byPoints = Rank([.. players.Where(HasPlayedCoop)], nameof(Score.Points));
+        var (winsPlaces, pointsPlaces) = (Places(byWins), Places(byPoints));
+        foreach (var userId in players)
         {
             var record = RecordOf(userId);
             (long? Wins, long? Points) before = (
                 record[nameof(Score.RatingOrder)].Number,
                 record[nameof(Score.ScoreOrder)].Number
             );
-            var (wins, points) = (index + 1, pointsPlaces[userId]);
-            var isNearBoard =
-                wins <= BoardLength
-                || points <= BoardLength
-                || before.Wins <= BoardLength
-                || before.Points <= BoardLength;
+            var (wins, points) = (winsPlaces.GetValueOrDefault(userId), pointsPlaces.GetValueOrDefault(userId));
+            var isNearBoard = IsNear(wins) || IsNear(points) || IsNear(before.Wins) || IsNear(before.Points);
             if (!updated.ContainsKey(userId) && (before == (wins, points) || !isNearBoard))
                 continue;
             updated[userId] = Copy(
@@ -70,6 +67,21 @@ internal sealed class Standings(Node root, Language language, DateTimeOffset dat
             if (updated.TryGetValue(userId, out var record))
                 yield return new($"leaderboard/{month}/{board}/{index + 1}", Copy(record));
     }
+
+    private static bool IsNear(long? place) => place is > 0 and <= BoardLength;
+
+    private static Dictionary<string, int> Places(List<string> ranking) =>
+        ranking.Index().ToDictionary(entry => entry.Item, entry => entry.Index + 1);
+
+    // A duel moves the rating, unless the two lie very far apart, and a won one the games won; co-op brings points.
+    private bool HasDueled(string userId) =>
+        RecordOf(userId) is var record
+        && (
+            record[nameof(Score.GamesWon)].Number > 0
+            || record[nameof(Score.Rating)].Number is not (null or Score.FirstRating)
+        );
+
+    private bool HasPlayedCoop(string userId) => RecordOf(userId)[nameof(Score.Points)].Number > 0;
 
     private static Node Copy(Node record, params (string, Node)[] replaced) =>
         Node.Branch(record.Children.Select(member => (member.Key, member.Value)).Concat(replaced));

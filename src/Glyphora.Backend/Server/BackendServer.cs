@@ -13,10 +13,12 @@ public sealed class BackendServer : IAsyncDisposable
     public const string DefaultUrls = "http://127.0.0.1:5280";
 
     private readonly WebApplication app;
+    private readonly Turns turns;
 
     private BackendServer(CloudBackend backend, string urls)
     {
         Backend = backend;
+        backend.StoreInBackground();
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrel().UseUrls(urls);
         // For an https address, the certificate comes from the Kestrel__Certificates__Default__* variables.
@@ -25,6 +27,8 @@ public sealed class BackendServer : IAsyncDisposable
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3));
         builder
             .Services.AddSingleton(backend)
+            .AddSingleton(new Backlog())
+            .AddSingleton(turns = new(backend))
             .AddRoutingCore()
             .AddSignalR(hub =>
             {
@@ -70,6 +74,7 @@ public sealed class BackendServer : IAsyncDisposable
     {
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        turns.Dispose();
         Backend.Dispose();
     }
 }

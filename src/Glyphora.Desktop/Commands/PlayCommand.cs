@@ -16,9 +16,11 @@ internal static class PlayCommand
 
     private static void Play(string dataFolder, Uri? server)
     {
-        var settings = SettingsFile.Load();
+        // Both go on while the window opens, which is mostly waiting on the display.
+        WarmUp.Begin();
+        var settings = Task.Run(SettingsFile.Load);
         using var window = new GameWindow();
-        using var game = new GameHost(new(dataFolder, settings, window) { Server = server });
+        using var game = new GameHost(new(dataFolder, settings.GetAwaiter().GetResult(), window) { Server = server });
         window.Run(game);
     }
 }

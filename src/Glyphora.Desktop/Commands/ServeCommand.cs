@@ -15,12 +15,24 @@ internal static class ServeCommand
             HelpName = "URL",
             DefaultValueFactory = _ => BackendServer.DefaultUrls,
         };
-        var command = new Command("serve", "Host the backend for several players.") { data, urls };
-        command.SetAction(args => Serve(args.GetRequiredValue(data), args.GetRequiredValue(urls)));
+        var accounts = new Option<int>("--accounts-per-hour")
+        {
+            Description = "How many accounts one network address may make in an hour.",
+            HelpName = "COUNT",
+            DefaultValueFactory = _ => new Limits().AccountsPerAddress,
+        };
+        var command = new Command("serve", "Host the backend for several players.") { data, urls, accounts };
+        command.SetAction(args =>
+            Serve(
+                args.GetRequiredValue(data),
+                args.GetRequiredValue(urls),
+                new() { AccountsPerAddress = args.GetValue(accounts) }
+            )
+        );
         return command;
     }
 
-    private static async Task Serve(string dataPath, string urls)
+    private static async Task Serve(string dataPath, string urls, Limits limits)
     {
         using var data = DataFolder.Open(dataPath);
         using var log = new FileLog(data, TimeProvider.System);
@@ -28,7 +40,7 @@ internal static class ServeCommand
         try
         {
             await using var server = await BackendServer.Start(
-                new(data.Path, ResourceFolder.Find()) { Log = log },
+                new(data.Path, ResourceFolder.Find()) { Log = log, Limits = limits },
                 urls
             );
             foreach (var url in server.Urls)

@@ -3,7 +3,10 @@ using Microsoft.Extensions.Logging;
 
 namespace Glyphora.Desktop;
 
-/// <summary>Writes logs/glyphora.log. The log before it is kept, so that a crash can be read after a restart.</summary>
+/// <summary>
+/// Writes logs/glyphora.log. The log before it is kept, so that a crash can be read after a restart. A log that
+/// cannot be written is no reason not to play: the game is told once, through <see cref="Problem"/>, and goes on.
+/// </summary>
 public sealed class FileLog : ILogger, IDisposable
 {
     private const long MaxBytes = 4 << 20;
@@ -15,10 +18,27 @@ public sealed class FileLog : ILogger, IDisposable
 
     public FileLog(DataFolder data, TimeProvider time)
     {
-        path = Path.Combine(Directory.CreateDirectory(data["logs"]).FullName, "glyphora.log");
+        Folder = data["logs"];
+        path = Path.Combine(Folder, "glyphora.log");
         this.time = time;
-        StartNewFile();
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            StartNewFile();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Problem = error.Message;
+            Console.Error.WriteLine(
+                $"The log cannot be written in {Folder}, so the game goes on without it: {Problem}"
+            );
+        }
     }
+
+    public string Folder { get; }
+
+    /// <summary>Why nothing is written, or null while the log is kept.</summary>
+    public string? Problem { get; }
 
     /// <summary>Raised for each entry, on the thread that logged it.</summary>
     public event Action<LogLevel, string, Exception?>? Written;
@@ -57,7 +77,7 @@ public sealed class FileLog : ILogger, IDisposable
                     StartNewFile();
                 file?.Write(System.Text.Encoding.UTF8.GetBytes(entry));
             }
-            catch (IOException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // A full disk must not stop the game, and there is nowhere left to report it.
             }

@@ -29,12 +29,13 @@ public sealed class GameHost : IDisposable
                     {
                         DataFolder = data.Path,
                         ResourceFolder = resources,
-                        Preferences = Own(Preferences.Open(data["preferences.db"], Log)),
+                        Preferences = Own(Preferences.Open(data["preferences.db"], Log, options.Time)),
                         Time = options.Time,
                         Random = new(chance.Next()),
                         Logger = Log,
                         Device = options.Device,
                         IsEditor = options.Settings.IsEditor,
+                        UnwritableLogFolder = Log.Problem is null ? null : Log.Folder,
                     }
                 )
             );
@@ -84,7 +85,11 @@ public sealed class GameHost : IDisposable
     public CloudClient Cloud { get; }
 
     /// <summary>Puts the game on the stage.</summary>
-    public void Start() => GameScene.Build();
+    public void Start() => Start(splashFirst: false);
+
+    /// <inheritdoc cref="Start()"/>
+    /// <param name="splashFirst">Shows the splash first and makes the rest of the game with the next frame.</param>
+    public void Start(bool splashFirst) => GameScene.Build(splashFirst);
 
     /// <summary>Closes everything, last opened first.</summary>
     public void Dispose()

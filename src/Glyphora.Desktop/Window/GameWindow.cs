@@ -74,7 +74,7 @@ internal sealed unsafe class GameWindow : IDevice, IDisposable
         using var input = new WindowInput(window, stage);
         WindowIcon.Set(window);
         surface.Fit();
-        game.Start();
+        game.Start(splashFirst: true);
         SDL_ShowWindow(window);
 
         var pacer = new FramePacer();

@@ -59,6 +59,9 @@ internal sealed unsafe class WindowInput(SDL_Window* window, Stage stage) : IDis
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.button == SDL_BUTTON_LEFT:
                 input.Release(ToWorld(next.button.x, next.button.y));
                 break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when next.button.button == SDL_BUTTON_X1:
+                input.Key(Key.Back);
+                break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.Wheel(next.wheel.y - next.wheel.x);
                 break;

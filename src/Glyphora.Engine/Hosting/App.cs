@@ -21,6 +21,9 @@ public static class App
 
     public static bool IsEditor => Options.IsEditor;
 
+    /// <inheritdoc cref="StageOptions.UnwritableLogFolder"/>
+    public static string? UnwritableLogFolder => Options.UnwritableLogFolder;
+
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
     public static string OperatingSystem => RuntimeInformation.OSDescription;

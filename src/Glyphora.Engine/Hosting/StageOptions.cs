@@ -22,4 +22,7 @@ public sealed record StageOptions
     public IDevice Device { get; init; } = new HeadlessDevice();
 
     public bool IsEditor { get; init; }
+
+    /// <summary>Where the host could not write its log, which the player is told of; null while it can.</summary>
+    public string? UnwritableLogFolder { get; init; }
 }

@@ -30,6 +30,12 @@ public abstract class Control : Component
         internal set => ChangeState(ref field, value);
     }
 
+    /// <summary>
+    /// A way back, such as a popup's close button: Escape and the mouse's back button click the frontmost of these,
+    /// provided that a click on it would reach it.
+    /// </summary>
+    public bool AnswersBack { get; set; }
+
     /// <summary>Shown, interactable, and not inside a node that is not.</summary>
     public bool IsUsable => IsShown && !IsDestroyed && Interactable && Node.TakesInput;
 

@@ -65,7 +65,15 @@ public sealed class InputRouter
 
     public void Wheel(float notches) => Enqueue(() => TurnWheel(notches));
 
-    public void Key(Key key, bool shift = false) => Enqueue(() => Focus?.OnKey(key, shift));
+    /// <summary>A text field keeps its own keys, Escape included; elsewhere Escape goes back, as the back key does.</summary>
+    public void Key(Key key, bool shift = false) =>
+        Enqueue(() =>
+        {
+            if (key == Engine.Key.Back || key == Engine.Key.Escape && Focus is null)
+                GoBack();
+            else
+                Focus?.OnKey(key, shift);
+        });
 
     public void Type(string text) => Enqueue(() => Focus?.OnText(text));
 
@@ -87,6 +95,20 @@ public sealed class InputRouter
 
     /// <summary>The control that a click at a point would reach, if it is ready for one.</summary>
     public Control? ControlAt(Vector2 point) => ControlOf(HitTest(point));
+
+    /// <summary>The way back that Escape would click now, if there is one.</summary>
+    public Control? BackControl()
+    {
+        var nodes = walk.InDrawingOrder(stage.Root);
+        for (var i = nodes.Length - 1; i >= 0; i--)
+            foreach (var component in nodes[i].Node.Components)
+                if (
+                    component is Control { AnswersBack: true, IsUsable: true } control
+                    && ControlAt(control.Node.WorldRect.Center) == control
+                )
+                    return control;
+        return null;
+    }
 
     // A press and a release each get a frame of their own, so that code which polls the pointer misses neither, nor
     // the moves between them.
@@ -122,6 +144,14 @@ public sealed class InputRouter
                 if (component is Control { IsUsable: true } control && accepts(control))
                     return control;
         return null;
+    }
+
+    // Clicked as the pointer would click it, but not under a held button, whose drag or press belongs to the pointer.
+    private void GoBack()
+    {
+        if (IsDown || BackControl() is not { } back)
+            return;
+        back.OnClick(back.Node.WorldRect.Center);
     }
 
     private void Enqueue(Action action) => events.Enqueue(new Event(Kind.Other, default, action));

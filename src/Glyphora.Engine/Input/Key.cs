@@ -16,4 +16,7 @@ public enum Key
     Copy,
     Cut,
     Paste,
+
+    /// <summary>The mouse's back button. Like Escape outside a text field, it clicks the way back.</summary>
+    Back,
 }

@@ -39,6 +39,83 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
         return kept;
     }
 
+    /// <summary>
+    /// Whatever rows can still be read from a file that may be damaged or missing, read from both ends so that a
+    /// damaged page in the middle costs only its own rows.
+    /// </summary>
+    public static Dictionary<string, object> Salvage(string path)
+    {
+        Dictionary<string, object> values = [];
+        if (!File.Exists(path))
+            return values;
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        foreach (var order in (string[])["ASC", "DESC"])
+        {
+            try
+            {
+                using var connection = new SqliteConnection(settings.ToString());
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = $"SELECT key, value FROM preferences ORDER BY rowid {order}";
+                using var reader = command.ExecuteReader();
+                while (reader.Read())
+                    if (reader.GetValue(0) is string key && Value(reader.GetValue(1)) is { } value)
+                        values.TryAdd(key, value);
+            }
+            catch (SqliteException)
+            {
+                // Keep what was read before the damage.
+            }
+        }
+        return values;
+    }
+
+    /// <summary>Whether a change can be stored; a read-only file reads well and then refuses every save.</summary>
+    public bool IsWritable(out string reason)
+    {
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA user_version = 0";
+            command.ExecuteNonQuery();
+            reason = "";
+            return true;
+        }
+        catch (SqliteException error)
+        {
+            reason = error.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Replaces the file at the target by a copy of the source, whole or not at all.</summary>
+    public static void Copy(string source, string target)
+    {
+        var partial = target + ".partial";
+        File.Delete(partial);
+        using (
+            var from = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString()
+            )
+        )
+        using (
+            var to = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = partial, Pooling = false }.ToString()
+            )
+        )
+        {
+            from.Open();
+            to.Open();
+            from.BackupDatabase(to);
+        }
+        File.Move(partial, target, overwrite: true);
+    }
+
     /// <summary>Stores the rows in one transaction; a null value deletes its key.</summary>
     public void Write(IEnumerable<(string Key, object? Value)> rows)
     {
@@ -80,15 +157,17 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
         Dictionary<string, object> values = [];
         while (reader.Read())
         {
-            object? value = reader.GetValue(1) switch
-            {
-                long number => (int)Math.Clamp(number, int.MinValue, int.MaxValue),
-                double number => (float)number,
-                var other => other as string,
-            };
-            if (reader.GetValue(0) is string key && value is not null)
+            if (reader.GetValue(0) is string key && Value(reader.GetValue(1)) is { } value)
                 values[key] = value;
         }
         return values;
     }
+
+    private static object? Value(object stored) =>
+        stored switch
+        {
+            long number => (int)Math.Clamp(number, int.MinValue, int.MaxValue),
+            double number => (float)number,
+            var other => other as string,
+        };
 }

@@ -40,7 +40,8 @@ public static class Kit
     public static Box Popup(Words title, float width, float height) => Popup(new TitlePlate(title), width, height);
 
     /// <summary>Sits on the top right corner of a panel.</summary>
-    public static IconButton CloseButton() => new IconButton("x", Palette.Red, 116).At(Anchor.TopRight, -30, -30);
+    public static IconButton CloseButton() =>
+        new IconButton("x", Palette.Red, 116) { AnswersBack = true }.At(Anchor.TopRight, -30, -30);
 
     /// <summary>One entry of a list, or a well that groups things on a panel.</summary>
     public static Box Row(float width, float height) => new Box(Palette.Row, 40).Sized(width, height);

@@ -5,6 +5,9 @@ namespace Vantrel.Look;
 /// <summary>The sunny mountain landscape behind the menus, painted as wide as the window is.</summary>
 public sealed class Scenery : Image
 {
+    /// <summary>Where the sun stands, in world units, so that what lies over the landscape can find it.</summary>
+    public static readonly Vector2 SunCentre = new(820, 1308);
+
     private static readonly SKColor[] Sky = [new(0xff2f7fd6), new(0xff7cc4f0), new(0xffcfe8ee), new(0xffffe9bd)];
     private static readonly float[] SkyStops = [0, 0.28f, 0.48f, 0.66f];
 
@@ -61,7 +64,7 @@ public sealed class Scenery : Image
         foreach (var (radius, alpha) in new[] { (350, 0.13f), (255, 0.2f), (172, 1) })
         {
             paint.Color = Color.Hex(0xfff6d8).WithAlpha(alpha);
-            canvas.DrawCircle(820, 900, radius, paint);
+            canvas.DrawCircle(SunCentre.X, Screen.Height - SunCentre.Y, radius, paint);
         }
         paint.Color = Color.White.WithAlpha(0.5f);
         foreach (var (x, y, size) in Clouds)

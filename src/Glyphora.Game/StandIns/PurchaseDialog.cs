@@ -18,7 +18,9 @@ public sealed class PurchaseDialog : StandInDialog
                         ),
                     Kit.Body(TextNames.PurchaseMessage).Sized(840, 270).At(0, 5),
                     new TextButton(TextNames.PurchaseConfirm, width: 640).At(0, -240).As(out var confirmButton),
-                    new LinkButton(TextNames.Cancel).At(0, -420).As(out var closeButton)
+                    new LinkButton(TextNames.Cancel) { AnswersBack = true }
+                        .At(0, -420)
+                        .As(out var closeButton)
                 )
         );
         confirmButton.Clicked += () => Close(() => answered(true));

@@ -21,7 +21,9 @@ public sealed class VideoDialog : StandInDialog
                     Kit.Body(TextNames.AdPlaceholderMessage).Sized(880, 290).At(0, -60),
                     Kit.Heading(size: 56).Sized(900, 100).At(0, -280).As(out countdown),
                     new ProgressBar(860).At(0, -385).As(out progress),
-                    new LinkButton(TextNames.VideoLeave, 760).At(0, -560).As(out var closeButton)
+                    new LinkButton(TextNames.VideoLeave, 760) { AnswersBack = true }
+                        .At(0, -560)
+                        .As(out var closeButton)
                 )
         );
         closeButton.Clicked += () => Close(() => closed(false));

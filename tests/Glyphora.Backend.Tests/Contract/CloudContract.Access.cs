@@ -8,9 +8,7 @@ public abstract partial class CloudContract
         var (ann, bob, eve) = (await World.SignIn("ann"), await World.SignIn("bob"), await World.SignIn("eve"));
         await ann.Host("g", Player.Duel);
         await bob.Join("g");
-        await ann.Write("users/ann", """{"DeviceId":"d"}""");
         await ann.Write("reports/r", """{"Word":"CAT"}""");
-        await eve.Write($"recordedUserId/{eve.Id}", $"\"{ann.Id}\"");
         World.Operator.Set($"remoteActions/{ann.Id}/a", """{"action":"Gold"}""");
         World.Operator.Set("gameQueue/COOP/EN/admin-item", "1");
         string[] personal =
@@ -97,6 +95,8 @@ public abstract partial class CloudContract
             await bob.Write("game/g/Opponent", bob.Seat().Replace("\"IB\":false", "\"IB\":true")).Error()
         );
         await bob.Join("g");
+        await ann.Ping("g", "__minPing__");
+        World.Pass(5);
         await ann.Write("game/g/SolvedPositions/first", ann.Cell("0|0"));
         (string Path, string? Json)[] writes =
         [
@@ -123,11 +123,11 @@ public abstract partial class CloudContract
         var (ann, bob, cat) = (await World.SignIn("ann"), await World.SignIn("bob"), await World.SignIn("cat"));
         (Player Who, string Path, string? Json)[] steps =
         [
-            (ann, "users/ann", """{"DeviceId":"d"}"""),
-            (ann, $"userIdToPasscode/{ann.Id}", "\"ann\""),
-            (ann, "users/ann", null),
-            (ann, "users/ann", null),
-            (bob, "users/ann", """{"DeviceId":"e"}"""),
+            (ann, "users/fox", """{"DeviceId":"d"}"""),
+            (ann, $"userIdToPasscode/{ann.Id}", "\"fox\""),
+            (ann, "users/fox", null),
+            (ann, "users/fox", null),
+            (bob, "users/fox", """{"DeviceId":"e"}"""),
             (ann, $"pings/{ann.Id}", Player.Time),
             (ann, "reports/r", """{"Word":"CAT"}"""),
             (ann, $"reportedUser/{bob.Id}", "1"),
@@ -143,7 +143,7 @@ public abstract partial class CloudContract
             (ann, "game/g", ann.Game(Player.Friends)),
             (ann, "gameQueue/WFriend/ann", ann.QueueEntry("g")),
             (bob, "game/g/Opponent", bob.Seat()),
-            (cat, "gameQueue/WFriend/ann", null),
+            (ann, "gameQueue/WFriend/ann", null),
             (bob, "game/g/Pings/__minPing__", Player.Time),
             (bob, "game/g/Pings/bob", Player.Time),
             (bob, "game/g/Reactions/k", $"\"{bob.Id}|3\""),

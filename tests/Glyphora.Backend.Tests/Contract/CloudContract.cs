@@ -82,7 +82,7 @@ public abstract partial class CloudContract(bool served) : IAsyncLifetime
         Player[] players = [await World.SignIn("ann"), await World.SignIn("bob")];
         await players[0].Host("g", Player.Duel);
         await players[1].Join("g");
-        var early = players.Select(FollowCells).ToList();
+        var early = players.Select(FollowBuffer).ToList();
 
         // Descending keys, so that key order is never commit order.
         await Task.WhenAll(
@@ -90,11 +90,11 @@ public abstract partial class CloudContract(bool served) : IAsyncLifetime
                 Task.Run(async () =>
                 {
                     for (var n = 99; n >= 50; n--)
-                        await player.Write($"game/g/SolvedPositions/k{n}{player.Name}", player.Cell("0|0"));
+                        await player.Write($"game/g/LevelBuffer/k{n}{player.Name}", "1");
                 })
             )
         );
-        var late = FollowCells(players[0]);
+        var late = FollowBuffer(players[0]);
         await Settle(players);
 
         Assert.Equal(100, late.Count);
@@ -108,10 +108,10 @@ public abstract partial class CloudContract(bool served) : IAsyncLifetime
         var (ann, bob) = (await World.SignIn("ann"), await World.SignIn("bob"));
         await ann.Host("g", Player.Coop);
         await bob.Join("g");
-        var cells = FollowCells(ann);
+        var cells = FollowBuffer(ann);
         var hostReports = 0;
         ann.Cloud.Database.At("game/g/Host").OnValueChanged(_ => hostReports++);
-        await bob.Write("game/g/SolvedPositions/before", bob.Cell("0|0"));
+        await bob.Write("game/g/LevelBuffer/before", "1");
         await Settle(ann);
         List<bool> states = [];
         ann.Cloud.Connection.Changed += states.Add;
@@ -119,10 +119,10 @@ public abstract partial class CloudContract(bool served) : IAsyncLifetime
         ann.Cloud.Online = false;
         Assert.Equal(CloudError.Unreachable, await ann.Home.Write(1).Error());
         Assert.Equal(ann.Id, (await ann.Cloud.Accounts.SignInAnonymously()).UserId);
-        await bob.Write("game/g/SolvedPositions/during", bob.Cell("0|0"));
+        await bob.Write("game/g/LevelBuffer/during", "1");
         ann.Cloud.Online = true;
         await World.Main.RunUntil(() => states.Count == 2);
-        await ann.Write("game/g/SolvedPositions/after", ann.Cell("0|0"));
+        await ann.Write("game/g/LevelBuffer/after", "1");
         await Settle(ann);
 
         Assert.Equal(["before", "during", "after"], cells);
@@ -238,10 +238,11 @@ public abstract partial class CloudContract(bool served) : IAsyncLifetime
         );
     }
 
-    private protected static List<string> FollowCells(Player player)
+    /// <summary>The keys of a list that the members of game g write to, in the order they are reported.</summary>
+    private protected static List<string> FollowBuffer(Player player)
     {
         List<string> keys = [];
-        player.Cloud.Database.At("game/g/SolvedPositions").OnChildAdded(child => keys.Add(child.Key));
+        player.Cloud.Database.At("game/g/LevelBuffer").OnChildAdded(child => keys.Add(child.Key));
         return keys;
     }
 

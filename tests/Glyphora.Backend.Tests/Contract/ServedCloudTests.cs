@@ -16,17 +16,17 @@ public sealed class ServedCloudTests() : CloudContract(served: true)
     {
         var ann = await World.SignIn("ann");
         await ann.Host("g", Player.Coop);
-        var cells = FollowCells(ann);
-        await ann.Write("game/g/SolvedPositions/before", ann.Cell("0|0"));
+        var cells = FollowBuffer(ann);
+        await ann.Write("game/g/LevelBuffer/before", "1");
 
         await World.Stop();
         await World.Main.RunUntil(() => !ann.Cloud.Connection.IsConnected);
         using (var stopped = CloudBackend.OpenStopped(World.Options))
-            stopped.Operator.Set("game/g/SolvedPositions/during", ann.Cell("0|0"));
+            stopped.Operator.Set("game/g/LevelBuffer/during", "1");
         await World.Start();
         World.Pass(10);
         await World.Main.RunUntil(() => ann.Cloud.Connection.IsConnected);
-        await ann.Write("game/g/SolvedPositions/after", ann.Cell("0|0"));
+        await ann.Write("game/g/LevelBuffer/after", "1");
         await Settle(ann);
 
         Assert.Equal(["before", "during", "after"], cells);
@@ -51,6 +51,66 @@ public sealed class ServedCloudTests() : CloudContract(served: true)
             await cloud.Database.Read("config").Error().WaitAsync(TimeSpan.FromMinutes(1), Cancelled)
         );
         Assert.True(cloud.Database.Read("config").IsFaulted);
+    }
+
+    [Fact]
+    public async Task An_address_makes_a_few_accounts_an_hour()
+    {
+        await using var world = new World(served: true) { Limits = new() { AccountsPerAddress = 2 } };
+        await world.Start();
+        await world.SignIn("ann");
+        await world.SignIn("bob");
+
+        var late = world.Connect("cyd");
+        await world.Main.RunUntil(() => late.Connection.IsConnected);
+        Assert.Equal(CloudError.TooLarge, await late.Accounts.SignInAnonymously().Error());
+        world.Time.Advance(TimeSpan.FromMinutes(61));
+        await late.Accounts.SignInAnonymously();
+    }
+
+    [Fact]
+    public async Task A_client_that_reads_nothing_is_dropped_before_it_costs_the_server_its_memory()
+    {
+        var ann = await World.SignIn("ann");
+        var large = new string('x', 500_000);
+        await ann.Home.Write(large);
+        using var socket = new ClientWebSocket();
+        await socket.ConnectAsync(new($"ws://{World.Url.Authority}/cloud"), Cancelled);
+        var subscriptions = Enumerable
+            .Range(1, 100)
+            .Select(n =>
+                """{"type":2,"invocationId":"s","item":{"id":N,"request":{"$type":"subscribe","id":N,"path":"config","kind":0}}}""".Replace(
+                    "N",
+                    $"{n}"
+                )
+            );
+        string[] opening =
+        [
+            """{"protocol":"json","version":1}""",
+            """{"type":4,"invocationId":"1","target":"Exchange","arguments":[],"streamIds":["s"]}""",
+        ];
+        foreach (var text in opening.Concat(subscriptions))
+            await socket.SendAsync(Encoding.UTF8.GetBytes($"{text}\u001e"), WebSocketMessageType.Text, true, Cancelled);
+        await Settle(ann);
+
+        // Every write would send the silent client a hundred copies: 100 MB in all.
+        for (var n = 0; n < 2; n++)
+            World.Operator.Set("config", Services.Json.Serialize(large + n));
+        await Settle(ann);
+        var received = 0L;
+        var buffer = new byte[1 << 16];
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(Cancelled);
+        limit.CancelAfter(TimeSpan.FromMinutes(1));
+        while (
+            await Record.ExceptionAsync(async () => received += (await socket.ReceiveAsync(buffer, limit.Token)).Count)
+                is null
+            && socket.State == WebSocketState.Open
+        ) { }
+
+        Assert.False(limit.IsCancellationRequested);
+        // The most that the server holds for one connection, and so the most it can send after the fact.
+        Assert.InRange(received, 0, 8_000_000);
+        await ann.Home.Write("alive");
     }
 
     [Theory]

@@ -53,7 +53,7 @@ public sealed class AttendanceTests : MatchTests
     }
 
     [Fact]
-    public async Task Queue_entries_go_with_their_game_and_only_those_of_duels_by_age()
+    public async Task Queue_entries_go_with_their_game_or_its_joining_and_only_those_of_duels_by_age()
     {
         World.Operator.Set("gameQueue/OneVOne3/EN/admin-item", "1");
         (string Game, int Type, string Queue)[] offers =
@@ -65,18 +65,29 @@ public sealed class AttendanceTests : MatchTests
             ("deleted", Player.Coop, "COOP/EN/deleted"),
             ("finished", Player.Friends, "WFriend/finished"),
             ("deserted", Player.Coop, "COOP/DE/deserted"),
+            ("joined", Player.Coop, "COOP/EN/joined"),
+            ("both", Player.Coop, "COOP/EN/ann"),
         ];
         await Task.WhenAll(offers.DistinctBy(offer => offer.Game).Select(offer => Ann.Host(offer.Game, offer.Type)));
-        await Task.WhenAll(offers.Select(offer => Ann.Write($"gameQueue/{offer.Queue}", Ann.QueueEntry(offer.Game))));
+        var passcodes = offers.Select(offer => offer.Queue.Split('/')[^1]).Distinct();
+        await Task.WhenAll(passcodes.Select(passcode => Ann.Write($"users/{passcode}", "{\"DeviceId\":\"d\"}")));
+        await Task.WhenAll(
+            offers.Select(offer =>
+                Ann.Write($"gameQueue/{offer.Queue}", Ann.QueueEntry(offer.Game, offer.Queue.Split('/')[^1]))
+            )
+        );
         await Ann.Write("game/deleted", null);
         await Ann.Finish("finished");
         await Ann.Write("game/deserted/Host", null);
+        await Bob.Join("joined");
+        // A host who takes over from one who left is in both seats for a moment, and lists the game meanwhile.
+        World.Operator.Set("game/both/Opponent", Ann.Seat());
 
         await Play(6, Ann);
-        Assert.Equal(["g", "g", "stale", "fresh"], Queued());
-        await Ann.Write("gameQueue/OneVOne3/EN/fresh", Ann.QueueEntry("fresh"));
+        Assert.Equal(["g", "g", "stale", "fresh", "both"], Queued());
+        await Ann.Write("gameQueue/OneVOne3/EN/fresh", Ann.QueueEntry("fresh", "fresh"));
         await Play(6, Ann);
-        Assert.Equal(["g", "g", "fresh"], Queued());
+        Assert.Equal(["g", "g", "fresh", "both"], Queued());
         Assert.True(At("gameQueue/OneVOne3/EN/admin-item").Exists);
 
         IEnumerable<string> Queued() =>

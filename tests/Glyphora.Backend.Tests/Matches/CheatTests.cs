@@ -51,6 +51,8 @@ public sealed class CheatTests : MatchTests
     {
         await Bob.Host("g", Player.Duel);
         await Ann.Join("g");
+        await Bob.Ping("g", "__minPing__");
+        World.Pass(5);
         await Ann.Solve("g", "0|0");
         await AssertRefused(("game/g", null), ("game/g/Host", null));
         await Ann.Finish("g");

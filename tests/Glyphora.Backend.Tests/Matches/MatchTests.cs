@@ -19,10 +19,14 @@ public abstract class MatchTests : IAsyncLifetime
 
     private protected int? ScoreOf(string userId, string field) => At($"scores/2026/3/EN/{userId}/{field}").As<int?>();
 
+    /// <summary>Seats both and lets the boards start, after the countdown of a duel.</summary>
     private protected async Task Meet(int type, string game = "g")
     {
         await Ann.Host(game, type);
         await Bob.Join(game);
+        await Ann.Ping(game, "__minPing__");
+        if (type == Player.Duel)
+            World.Pass(5);
     }
 
     /// <summary>Lets time pass while these players keep pinging.</summary>

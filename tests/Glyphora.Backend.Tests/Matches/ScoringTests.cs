@@ -4,7 +4,7 @@ public sealed class ScoringTests : MatchTests
 {
     [Theory]
     [InlineData("0|0 1|0", "2|0", null, 4, 3)]
-    [InlineData("0|0", "0|0 0|0 1|0 2|0", null, 3, 4)]
+    [InlineData("0|0", "0|0 1|0 2|0", null, 3, 4)]
     [InlineData("0|0 1|0", "0|0 1|0 2|0 3|0", null, 3, 3)]
     [InlineData("0|0 1|0", "", "Host", 2, 4)]
     [InlineData("", "", "Opponent", 4, 2)]
@@ -42,7 +42,7 @@ public sealed class ScoringTests : MatchTests
         World.Pass(1);
 
         Assert.Equal(
-            $$"""{"Rating":1584,"Points":0,"ScoreOrder":1,"RatingOrder":2,"IsFake":false,"IsBot":false,"UserName":"ann","UserId":"{{Ann.Id}}","GamesWon":0,"ScoreBoardId":24315,"AvatarId":0,"BanReason":0}""",
+            $$"""{"Rating":1584,"Points":0,"ScoreOrder":0,"RatingOrder":2,"IsFake":false,"IsBot":false,"UserName":"ann","UserId":"{{Ann.Id}}","GamesWon":0,"ScoreBoardId":24315,"AvatarId":0,"BanReason":0}""",
             await Ann.Read($"scores/2026/3/EN/{Ann.Id}")
         );
         Assert.Equal(At($"scores/2026/3/EN/{Bob.Id}"), At("leaderboard/2026/3/EN/OneVOne/1"));
@@ -55,15 +55,15 @@ public sealed class ScoringTests : MatchTests
     public async Task Partners_both_get_the_sum_of_the_cells_that_a_board_would_show(int type)
     {
         await Meet(type);
-        await Ann.Solve("g", "0|0 1|0 1|1 9|9 -1|0 x|0");
+        await Ann.Solve("g", "0|0 1|0");
         await Bob.Solve("g", "1|0 2|0");
-        await Bob.Send("g", Bob.Cell("1|2", secret: "1"));
-        await Bob.Send("g", Bob.Cell("4|0", secret: "1"));
-        await Bob.Send("g", Bob.Cell("3|0", letter: " "));
+        // ART goes down from the A of CART, which Ann has found already, into two blank cells.
+        foreach (var (place, letter) in new[] { ("1|0", "A"), ("1|1", "R"), ("1|2", "T") })
+            await Bob.Send("g", Bob.Cell(place, secret: "1", letter: letter, word: "ART"));
         await Bob.Finish("g");
         World.Pass(1);
 
-        Assert.Equal((4, 4), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
+        Assert.Equal((5, 5), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
         Assert.Equal(0, ScoreOf(Ann.Id, "GamesWon"));
     }
 
@@ -71,15 +71,42 @@ public sealed class ScoringTests : MatchTests
     public async Task The_rest_of_a_secret_word_that_filled_the_grid_counts_on_no_board_and_so_not_here()
     {
         await Meet(Player.Duel);
-        await Ann.Solve("g", "0|0 1|0 2|0 3|0");
-        await Bob.Solve("g", "3|1 3|2 0|1");
-        foreach (var place in new[] { "0|2", "1|2", "2|2" })
-            await Bob.Send("g", Bob.Cell(place, secret: "1"));
+        await Ann.Solve("g", "0|0 2|0 3|0 0|1");
+        await Bob.Solve("g", "0|2 3|1 3|2");
+        foreach (var (place, letter) in new[] { ("1|0", "A"), ("1|1", "R"), ("1|2", "T") })
+            await Bob.Send("g", Bob.Cell(place, secret: "1", letter: letter, word: "ART"));
         await Bob.Finish("g");
         World.Pass(1);
 
         Assert.True(At("processedGame/g").Exists);
         Assert.False(At("scores").Exists);
+    }
+
+    [Fact]
+    public async Task Each_board_lists_only_those_who_played_its_kind_of_match_this_month()
+    {
+        foreach (
+            var (id, score) in new[]
+            {
+                ("winner", "\"Rating\":1616,\"GamesWon\":1"),
+                ("loser", "\"Rating\":1584"),
+                ("partner", "\"Points\":5"),
+                ("idle", "\"Rating\":1600"),
+            }
+        )
+            World.Operator.Set($"scores/2026/3/EN/{id}", $$"""{"UserId":"{{id}}","UserName":"{{id}}",{{score}}}""");
+        await Meet(Player.Coop);
+        await Ann.Solve("g", "0|0");
+        await Ann.Finish("g");
+        World.Pass(1);
+
+        Assert.Equal(["winner", "loser"], Board("OneVOne"));
+        Assert.Equal(["partner", Ann.Id, Bob.Id], Board("COOP"));
+        Assert.Equal((0, 2), (ScoreOf(Ann.Id, "RatingOrder"), ScoreOf(Ann.Id, "ScoreOrder")));
+        Assert.Null(ScoreOf("idle", "RatingOrder") ?? ScoreOf("idle", "ScoreOrder"));
+
+        IEnumerable<string?> Board(string name) =>
+            At($"leaderboard/2026/3/EN/{name}").Children.Select(row => row.Child("UserId").Text);
     }
 
     [Fact]
@@ -119,10 +146,7 @@ public sealed class ScoringTests : MatchTests
     public async Task A_malformed_game_holds_up_no_other(string field, string json)
     {
         foreach (var game in new[] { "bad", "good" })
-        {
             await Meet(Player.Coop, game);
-            await Ann.Ping(game, "__minPing__");
-        }
         World.Operator.Set($"game/bad/{field}", json);
         World.Pass(1);
         World.Operator.Set("finishedGame/bad", "true");

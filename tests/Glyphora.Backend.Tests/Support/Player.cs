@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Glyphora.Backend.Tests;
 
 /// <summary>A signed-in player, who writes what the game writes. The name is also the passcode.</summary>
@@ -22,11 +24,16 @@ internal sealed record Player(CloudClient Cloud, string Id, string Name)
     public string Game(int type) =>
         $$"""{"Host":{{Seat()}},"CurrentLevel":{"Language":7,"LevelBinary":"{{Resources.LevelText}}"},"NextGameId":"next","GameStart":{{Time}},"Language":7,"GameType":{{type}},"IsV3":true}""";
 
-    public string QueueEntry(string game) =>
-        $$"""{"Rating":1600.0,"Tolerance":70,"GameId":"{{game}}","Passcode":"{{Name}}","IB":false,"StartTime":{{Time}}}""";
+    /// <param name="passcode">The key of the entry, which must be one that the player reserved.</param>
+    public string QueueEntry(string game, string? passcode = null) =>
+        $$"""{"Rating":1600.0,"Tolerance":70,"GameId":"{{game}}","Passcode":"{{passcode ?? Name}}","IB":false,"StartTime":{{Time}}}""";
 
-    public string Cell(string place, string secret = "0", string letter = "A") =>
-        $$"""{"data":"{{secret}}|{{letter}}|{{place}}|{{Name}}||1","serverTime":{{Time}}}""";
+    /// <summary>Moves the clock on between the player's moves, as a hand on the wheel takes its time.</summary>
+    public FakeTimeProvider? Clock { get; init; }
+
+    /// <param name="letter">By default the letter of the level at that place.</param>
+    public string Cell(string place, string secret = "0", string? letter = null, string word = "") =>
+        $$"""{"data":"{{secret}}|{{letter ?? LetterAt(place)}}|{{place}}|{{Name}}|{{word}}|1","serverTime":{{Time}}}""";
 
     public Task Host(string game, int type) => Write($"game/{game}", Game(type));
 
@@ -38,9 +45,33 @@ internal sealed record Player(CloudClient Cloud, string Id, string Name)
 
     public Task Send(string game, string cell) => Write($"game/{game}/SolvedPositions/{Cloud.Database.NewKey()}", cell);
 
+    /// <summary>Opens cells one by one, as hints do.</summary>
     /// <param name="places">Such as "0|0 1|0".</param>
-    public Task Solve(string game, string places) =>
-        Task.WhenAll(places.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(place => Send(game, Cell(place))));
+    public async Task Solve(string game, string places)
+    {
+        foreach (var place in places.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            await Send(game, Cell(place));
+            Clock?.Advance(TimeSpan.FromSeconds(0.25));
+        }
+    }
+
+    /// <summary>Sends every cell of a word of the level, as a board does when the word is found.</summary>
+    public async Task FindWord(string game, string value)
+    {
+        var word = Resources.Level.GridWords.First(word => word.Value == value);
+        await Task.WhenAll(word.Cells().Select(cell => Send(game, Cell($"{cell.X}|{cell.Y}", word: value))));
+        Clock?.Advance(TimeSpan.FromSeconds(1));
+    }
+
+    private static string LetterAt(string place) =>
+        place.Split('|') is [var x, var y]
+        && Resources
+            .Level.GridWords.SelectMany(word => word.Cells())
+            .FirstOrDefault(cell => $"{cell.X}" == x && $"{cell.Y}" == y)
+            is { Letter: not '\0' } cell
+            ? $"{cell.Letter}"
+            : "A";
 
     public Task Finish(string game) =>
         Task.WhenAll(Write($"game/{game}/IsFinished", "true"), Write($"finishedGame/{game}", "true"));

@@ -3,7 +3,10 @@ namespace Glyphora.Backend.Tests;
 /// <summary>A small resources folder with English content only.</summary>
 internal static class Resources
 {
-    /// <summary>CART runs across the top, and CAT and TAR hang from its ends: eight cells.</summary>
+    /// <summary>
+    /// CART runs across the top, and CAT and TAR hang from its ends: eight cells. ART is a secret word, which fits down
+    /// from the A of CART.
+    /// </summary>
     public static Level Level { get; } = NewLevel();
 
     public static string LevelText { get; } = Convert.ToBase64String(Level.ToBytes());
@@ -28,6 +31,7 @@ internal static class Resources
         level.Add(new("CART", Direction.Horizontal, 0, 0));
         level.Add(new("CAT", Direction.Vertical, 0, 0));
         level.Add(new("TAR", Direction.Vertical, 3, 0));
+        level.Add(Word.Bonus("ART"));
         return level;
     }
 }

@@ -23,8 +23,19 @@ internal sealed class World(bool served = false) : IAsyncDisposable
 
     public Operator Operator => backend!.Operator;
 
+    public Limits Limits { get; init; } = new();
+
+    /// <summary>What the backend has logged.</summary>
+    public LogLines Log { get; } = new();
+
     public BackendOptions Options =>
-        field ??= new(Folder["data"], Resources.WriteTo(Folder["resources"])) { Time = Time, Random = new(7) };
+        field ??= new(Folder["data"], Resources.WriteTo(Folder["resources"]))
+        {
+            Time = Time,
+            Random = new(7),
+            Limits = Limits,
+            Log = Log,
+        };
 
     public async Task Start()
     {
@@ -53,11 +64,15 @@ internal sealed class World(bool served = false) : IAsyncDisposable
         return client;
     }
 
+    /// <summary>Starts the game of an installation, signs in and reserves the name as the player's passcode.</summary>
     public async Task<Player> SignIn(string name)
     {
         var cloud = Connect(name);
         await Main.RunUntil(() => cloud.Connection.IsConnected);
-        return new(cloud, (await cloud.Accounts.SignInAnonymously()).UserId, name);
+        var player = new Player(cloud, (await cloud.Accounts.SignInAnonymously()).UserId, name) { Clock = Time };
+        if (await player.Read($"users/{name}") is null)
+            await player.Write($"users/{name}", """{"DeviceId":"d"}""");
+        return player;
     }
 
     /// <summary>Lets time pass in steps short enough for the referee to take every round.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Glyphora.Engine.Tests;
 
@@ -10,6 +11,7 @@ public sealed class PreferencesTests : IDisposable
 
     private readonly TempFolder folder = new();
     private readonly Messages log = [];
+    private readonly FakeTimeProvider time = new();
 
     private string FilePath => folder["preferences.db"];
 
@@ -57,28 +59,97 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(["kept"], ((string[])["old", "kept", "dropped"]).Where(second.HasKey));
     }
 
+    // The first page is the file's header, the second holds the rows; a file cut to nothing is damaged too.
     [Theory]
-    [InlineData(0)]
-    [InlineData(4096)]
-    public void A_damaged_file_is_set_aside_reported_and_replaced(int damagedFrom)
+    [InlineData(0, false)]
+    [InlineData(4096, false)]
+    [InlineData(0, true)]
+    public void A_damaged_file_is_set_aside_reported_and_replaced_by_its_copy(int damagedFrom, bool isEmptied)
     {
         using (var first = Open())
             first.SetInt("gold", 1);
+        using (var later = Open())
+            later.SetInt("level", 11);
         var bytes = File.ReadAllBytes(FilePath);
         bytes.AsSpan(damagedFrom).Fill(0x55);
-        File.WriteAllBytes(FilePath, bytes);
+        File.WriteAllBytes(FilePath, isEmptied ? [] : bytes);
         File.WriteAllText(FilePath + ".damaged-1", "an earlier one");
 
         using (var second = Open())
         {
-            Assert.False(second.HasKey("gold"));
+            // The copy was made at the first save, and the level came too soon after it, so it is lost with the file.
+            Assert.Equal((1, 0), (second.GetInt("gold"), second.GetInt("level")));
+            Assert.Equal((FilePath + ".damaged-2", 1), (second.Damage?.KeptAs, second.Damage?.Restored));
             second.SetInt("gold", 2);
         }
 
         using var third = Open();
         Assert.Equal(2, third.GetInt("gold"));
-        Assert.Equal(bytes, File.ReadAllBytes(FilePath + ".damaged-2"));
+        Assert.Null(third.Damage);
+        Assert.Equal(isEmptied ? [] : bytes, File.ReadAllBytes(FilePath + ".damaged-2"));
         Assert.Contains("damaged-2", Assert.Single(log));
+    }
+
+    [Fact]
+    public void Rows_that_a_damaged_file_still_holds_come_back_over_its_copy()
+    {
+        using (var first = Open())
+        {
+            for (var i = 0; i < 2000; i++)
+                first.SetString($"key{i:D4}", new string('x', 40));
+            first.SetInt("gold", 1);
+            first.Save();
+            first.SetInt("gold", 5);
+        }
+        // Damage one page in the middle of the table, with many rows before and after it.
+        var bytes = File.ReadAllBytes(FilePath);
+        bytes.AsSpan(bytes.Length / 2 / 4096 * 4096, 4096).Fill(0x55);
+        File.WriteAllBytes(FilePath, bytes);
+
+        using var second = Open();
+        Assert.NotNull(second.Damage);
+        // gold was written last, so it sits beyond the damage, and it is newer than the copy's.
+        Assert.Equal(5, second.GetInt("gold"));
+        Assert.Equal(2001, second.Damage.Restored);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_is_reported_at_once_and_at_the_first_failed_save()
+    {
+        using (var first = Open())
+            first.SetInt("level", 10);
+        using var readOnly = new ReadOnlyPath(FilePath);
+
+        using var second = Open();
+        Assert.Equal(10, second.GetInt("level"));
+        Assert.NotNull(second.SaveProblem);
+        List<string> failures = [];
+        second.SaveFailed += failures.Add;
+        second.SetInt("level", 11);
+        second.Save();
+        second.SetInt("level", 12);
+        second.Save();
+
+        Assert.Empty(failures);
+        Assert.NotNull(second.SaveProblem);
+        Assert.Equal(3, log.Count(message => message.Contains("could not be saved")));
+    }
+
+    [Theory]
+    [InlineData(0.5, 1)]
+    [InlineData(1, 2)]
+    public void The_copy_is_renewed_only_every_few_minutes_of_play(double intervals, int copied)
+    {
+        using (var first = Open())
+            first.SetInt("gold", 1);
+        using (var later = Open())
+        {
+            time.Advance(Preferences.CopyInterval * intervals);
+            later.SetInt("gold", 2);
+        }
+
+        using var copy = Preferences.Open(FilePath + ".copy", log);
+        Assert.Equal(copied, copy.GetInt("gold"));
     }
 
     [Fact]
@@ -140,7 +211,7 @@ public sealed class PreferencesTests : IDisposable
         }
     }
 
-    private Preferences Open() => Preferences.Open(FilePath, log);
+    private Preferences Open() => Preferences.Open(FilePath, log, time);
 
     private sealed class Messages : List<string>, ILogger
     {

@@ -29,4 +29,21 @@ public sealed class LocalisationTests
             var text = new LocalisedText(TextNames.ingame184, true) { XXXReplace = "five", RemoveString = " to win" };
             Assert.Equal("FILL FIVE BOXES", Scene.Root.Spawn(new Label().With(text)).Text);
         });
+
+    // Each language groups thousands and places the percent sign its own way, whatever the machine is set to.
+    [Theory]
+    [InlineData(Language.EN, "12,500", "80.5%")]
+    [InlineData(Language.DE, "12.500", "80,5 %")]
+    [InlineData(Language.FR, "12\u202F500", "80,5 %")]
+    [InlineData(Language.RU, "12\u00A0500", "80,5 %")]
+    [InlineData(Language.TR, "12.500", "%80,5")]
+    public void Amounts_and_shares_are_written_as_the_language_writes_them(
+        Language language,
+        string amount,
+        string percent
+    )
+    {
+        Assert.Equal(amount, Numbers.Amount(12_500, language));
+        Assert.Equal(percent, Numbers.Percent(80.54, language).Replace('\u00A0', ' '));
+    }
 }

@@ -94,4 +94,24 @@ public sealed class MultiplayerServerTests
             Assert.Matches(@"^Fox\d\d$", CurrentMatch.MyPasscode);
             Assert.Single(game.Database.WrittenPaths, path => path.StartsWith("users/") && path != "users/Fox");
         });
+
+    [Theory]
+    [InlineData(null, "Owl")]
+    [InlineData("somebody", null)]
+    public void A_kept_passcode_is_reserved_again_or_replaced_if_it_is_somebody_elses(string? holder, string? kept) =>
+        Installation.Run(game =>
+        {
+            game.LogIn();
+            LS.Set(SKe.UserName, "Fox");
+            PlayerProgress.Set(PPK.MultiplayerPasscode, "Owl");
+            if (holder is not null)
+            {
+                game.Server.Set("users/Owl", """{"DeviceId":"another"}""");
+                game.Server.Set("passcodeOwners/Owl", $"\"{holder}\"");
+            }
+
+            game.Await(MultiplayerPasscodeUtils.EnsurePasscode());
+            Assert.Equal(kept ?? "Fox", CurrentMatch.MyPasscode);
+            Assert.NotNull(game.Server.Get($"users/{CurrentMatch.MyPasscode}"));
+        });
 }

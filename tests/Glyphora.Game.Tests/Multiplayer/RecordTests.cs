@@ -20,6 +20,16 @@ public sealed class RecordTests
     }
 
     [Fact]
+    public void The_other_players_name_is_shown_in_its_plain_form()
+    {
+        const string Forged = "\"B\u200Bob\u202E \u0410\"";
+        var seat = Json.Deserialize<Player>($$"""{"UserName":{{Forged}}}""")!;
+        var row = Json.Deserialize<PlayerScore>($$"""{"UserName":{{Forged}}}""")!;
+
+        Assert.Equal(("Bob A", "Bob A"), (seat.UserName, row.UserName));
+    }
+
+    [Fact]
     public void The_tolerance_grows_with_each_whole_second_of_waiting() =>
         Installation.Run(_ =>
         {

@@ -1,3 +1,4 @@
+using Vantrel.Gameplay.Multiplayer;
 using Vantrel.Gameplay.Multiplayer.Models;
 using Vantrel.Gameplay.Multiplayer.Repositories;
 using static Vantrel.Gameplay.Multiplayer.Models.MultiplayerGameType;
@@ -17,16 +18,24 @@ public sealed class RepositoryTests
     [InlineData("g", "CurrentLevel", null, GameJoinResult.GameIsFull)]
     [InlineData("g", "NextGameId", "\"../users\"", GameJoinResult.GameIsFull)]
     [InlineData("g", "IsFinished", "true", GameJoinResult.GameIsFull)]
-    public void Only_an_open_game_is_joined(string gameId, string? field, string? json, GameJoinResult expected) =>
+    [InlineData("g", "Host/Passcode", "\"Eve\"", GameJoinResult.GameIsFull)]
+    [InlineData("g", "Host", null, GameJoinResult.GameIsFull)]
+    public void Only_an_open_game_of_the_host_looked_for_is_joined(
+        string gameId,
+        string? field,
+        string? json,
+        GameJoinResult expected
+    ) =>
         Installation.Run(game =>
         {
             var me = game.LogIn();
+            game.Await(MultiplayerPasscodeUtils.GeneratePasscode());
             game.Server.Set("game/g", OpenGame);
             if (field is not null)
                 game.Server.Set($"game/g/{field}", json);
 
             var isJoined = expected == GameJoinResult.Joined;
-            Assert.Equal((expected, isJoined ? "next" : ""), game.Await(new GameRepository().TryJoin(gameId)));
+            Assert.Equal((expected, isJoined ? "next" : ""), game.Await(new GameRepository().TryJoin(gameId, "Bob")));
             Assert.Equal(isJoined, game.Server.Get("game/g/Opponent/UserId") == $"\"{me}\"");
         });
 
@@ -35,13 +44,14 @@ public sealed class RepositoryTests
         Installation.Run(game =>
         {
             game.LogIn();
+            game.Await(MultiplayerPasscodeUtils.GeneratePasscode());
             game.Server.Set("game/g", OpenGame);
             var games = new GameRepository();
             game.Database.FailsWrite = _ => true;
-            Assert.Equal(GameJoinResult.Error, game.Await(games.TryJoin("g")).Result);
+            Assert.Equal(GameJoinResult.Error, game.Await(games.TryJoin("g", null)).Result);
 
             game.Database.FailsWrite = path => path.EndsWith("IsFinished", StringComparison.Ordinal);
-            game.Await(games.TryJoin("g"));
+            game.Await(games.TryJoin("g", null));
             game.Await(games.MarkFinished("g"));
             Assert.True(game.Await(games.IsGameFinished("g")));
         });
@@ -130,7 +140,7 @@ public sealed class RepositoryTests
                 game.Await(new ReportedUserRepository().Report(userId));
             game.Await(new RatingAwareGameQueueRepository().RevokeApplication("Bob/GameId"));
 
-            Assert.Equal("""{"bob":2}""", game.Server.Get("reportedUser"));
+            Assert.Equal("""{"bob":1}""", game.Server.Get("reportedUser"));
             Assert.Equal(["reportedUser/bob", "reportedUser/bob"], game.Database.WrittenPaths);
         });
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Glyphora.Content.Cards;
 using Glyphora.Levels;
 using SkiaSharp;
 
@@ -49,6 +50,31 @@ public sealed class CardDataTests
             .SelectMany(folder => folder.GetFiles());
 
         Assert.InRange(files.Sum(file => file.Length), 1, 60_000_000);
+    }
+
+    /// <summary>Two cards that a player could take for each other at a glance spoil the collection.</summary>
+    [Fact]
+    public void No_two_thumbnails_look_alike()
+    {
+        var measures = Ids.Select(id => (id, Likeness.Of(File.ReadAllBytes(Thumbnail(id))))).ToList();
+
+        Assert.DoesNotContain(Likeness.Closest(measures, 10), pair => pair.Likeness > Likeness.Limit);
+    }
+
+    [Fact]
+    public void The_likeness_sees_through_small_changes_and_tells_a_medal_from_a_view()
+    {
+        using var picture = SKImage.FromEncodedData(Thumbnail(1002));
+        using var surface = SKSurface.Create(new SKImageInfo(picture.Width, picture.Height));
+        surface.Canvas.Clear(SKColors.Gray);
+        surface.Canvas.DrawImage(picture, 3, -2, SKSamplingOptions.Default);
+        using var nudged = surface.Snapshot();
+        using var encoded = nudged.Encode(SKEncodedImageFormat.Jpeg, 40);
+        var medal = Likeness.Of(File.ReadAllBytes(Thumbnail(1002)));
+
+        Assert.InRange(medal.To(medal), 0.999f, 1.001f);
+        Assert.InRange(medal.To(Likeness.Of(encoded.ToArray())), Likeness.Limit, 1);
+        Assert.InRange(medal.To(Likeness.Of(File.ReadAllBytes(Thumbnail(3001)))), 0, Likeness.Limit - 0.1f);
     }
 
     [Theory]
@@ -109,6 +135,8 @@ public sealed class CardDataTests
     [InlineData(Language.UK)]
     public void Greek_and_Cyrillic_names_hold_no_Latin_letter(Language language) =>
         Assert.DoesNotContain(Names(language).Values, name => name.Any(char.IsAsciiLetter));
+
+    private static string Thumbnail(int id) => Path.Combine(Repository.Resources, "Storage", "card-thumb", $"{id}.jpg");
 
     private static Dictionary<int, string> Names(Language language) =>
         JsonSerializer.Deserialize<Dictionary<int, string>>(

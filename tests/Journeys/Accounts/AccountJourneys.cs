@@ -39,8 +39,7 @@ public sealed class AccountJourneys
                 PlayerProgress.SetGold(7000);
                 game.Play(1);
 
-                // Opening the next level is what uploads the last one's results.
-                game.ReachBoard();
+                // The level's end uploads what it earned, before another board opens.
                 var copy = $"playerProgress/{Platform.Accounts.RequireUserId()}";
                 game.Until(() => server.Backend.Operator.Get($"{copy}/EN_level_number") == "\"2\"");
                 game.Until(() => server.Backend.Operator.Get($"{copy}/gold") is ['"', '7', ..]);
@@ -171,7 +170,8 @@ public sealed class AccountJourneys
                 Assert.Equal(["RedFox"], game.Texts("usernameText"));
 
                 Rename(game, "RedFox/" + new string('x', 30));
-                Assert.Equal(["RedFox" + new string('x', 18)], game.Texts("usernameText"));
+                // The field refuses the slash as it is typed, so the name fills the field.
+                Assert.Equal(["RedFox" + new string('x', 19)], game.Texts("usernameText"));
                 Assert.Null(game.Database.Get("users/RedFox"));
 
                 Rename(game, "PLAYER");
@@ -197,6 +197,22 @@ public sealed class AccountJourneys
                         game.Database.Get($"playerProgress/{Platform.Accounts.RequireUserId()}/user_nickname")
                     );
                 }
+            }
+        );
+
+    [Fact]
+    public void A_name_shows_as_it_is_typed_what_will_be_stored() =>
+        Play.Game(
+            Players.Returning(),
+            game =>
+            {
+                OpenAccountPopup(game);
+                game.Run("tap editUserNameButton\ntype Grey Owl-?*|");
+                game.Until("\"GreyOwl\"");
+                game.Run("tap saveUserNameButton");
+                game.UntilGone("ProgressIndicator");
+                Assert.Equal("GreyOwl", LSh.UserName);
+                Assert.Equal(["GreyOwl"], game.Texts("usernameText"));
             }
         );
 

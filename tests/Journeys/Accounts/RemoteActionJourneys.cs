@@ -14,12 +14,13 @@ public sealed class RemoteActionJourneys
             Players.Returning(),
             game =>
             {
+                // "h" lacks its kind and "i" its number: they are left out, and the others are applied all the same.
                 var actions = Grant(
                     game,
                     """
-                    {"a": {"action": "ToLevel", "value": "120"}, "b": {"action": "NoAds"}, "c": {"action": "Gold", "value": 500},
+                    {"a": {"action": "ToLevel", "value": "120"}, "b": {"action": "NoAds"}, "c": {"action": "Gold", "value": 1500},
                      "d": {"action": "Gold", "value": -5}, "e": {"action": "ToLevel"}, "f": {"action": "gold", "value": 1},
-                     "g": {"action": "Gold", "value": 1, "applied": false}}
+                     "g": {"action": "Gold", "value": 1, "applied": false}, "h": {"value": 3}, "i": {"action": "Gold", "value": "many"}}
                     """
                 );
                 var gold = PlayerProgress.CurrentGoldAmount();
@@ -28,19 +29,36 @@ public sealed class RemoteActionJourneys
                     [
                         "Level has been set to 120",
                         "All advertisements have been removed",
-                        "500 gems added to your wallet",
+                        "1,500 gold added to your wallet",
+                        "Level has been set to 0",
                     ],
                     Check(game)
                 );
-                Assert.Empty(Check(game));
+                Assert.Equal(["Nothing is waiting to be restored."], Check(game));
                 Assert.Equal(
-                    (120, false, gold + 500),
+                    (120, false, gold + 1500),
                     (LSh.CurrentLevel, PlayerProgress.HasAds(), PlayerProgress.CurrentGoldAmount())
                 );
                 Assert.Equal(
                     "abcde",
-                    string.Concat("abcdef".Where(id => game.Database.Get($"{actions}/{id}/applied") is not null))
+                    string.Concat("abcdefhi".Where(id => game.Database.Get($"{actions}/{id}/applied") is not null))
                 );
+                var log = LogOf(game);
+                Assert.Contains("The remote action h is malformed", log);
+                Assert.Contains("The remote action i is malformed", log);
+                Assert.DoesNotContain("children", log);
+            }
+        );
+
+    [Fact]
+    public void Restoring_offline_says_that_the_server_does_not_answer() =>
+        Play.Game(
+            Players.Returning(),
+            game =>
+            {
+                game.Until<MainMenuView>();
+                game.Online = false;
+                Assert.Equal(["The server does not answer. Please try again later."], Check(game));
             }
         );
 
@@ -85,7 +103,7 @@ public sealed class RemoteActionJourneys
             game =>
             {
                 game.Until<MainMenuView>();
-                Assert.Empty(Check(game));
+                Assert.Equal(["Nothing is waiting to be restored."], Check(game));
                 Assert.Equal(gold + 500, PlayerProgress.CurrentGoldAmount());
                 Assert.NotNull(game.Database.Get($"remoteActions/{PlayerProgress.UserId}/gift/applied"));
             }
@@ -129,6 +147,13 @@ public sealed class RemoteActionJourneys
                 }
             }
         );
+
+    private static string LogOf(GameDriver game)
+    {
+        var path = Path.Combine(game.Stage.Options.DataFolder, "logs", "glyphora.log");
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(file).ReadToEnd();
+    }
 
     private static void Upload(GameDriver game)
     {

@@ -33,6 +33,45 @@ public sealed class CardPictureTests
             }
         );
 
+    // An update that paints cards anew must reach the pictures a device fetched before it, without a blank between.
+    [Fact]
+    public void Pictures_of_an_older_set_are_shown_until_the_new_ones_replace_them() =>
+        Play.Game(
+            Collector.Owning(
+                "2112",
+                game =>
+                {
+                    game.Preferences.SetInt("HandleClaimedCardsAllApple", 1);
+                    var data = game.Stage.Options.DataFolder;
+                    foreach (var folder in (string[])["CardImages", "CardImagesThumb"])
+                        File.WriteAllBytes(
+                            Path.Combine(Directory.CreateDirectory(Path.Combine(data, folder)).FullName, "2112.jpg"),
+                            File.ReadAllBytes(Path.Combine(ResourceFolder, "Storage", "card-thumb", "1001.jpg"))
+                        );
+                }
+            ),
+            game =>
+            {
+                game.Wait(15);
+
+                foreach (
+                    var (folder, published) in new[]
+                    {
+                        ("CardImages", "card-images-v2"),
+                        ("CardImagesThumb", "card-thumb"),
+                    }
+                )
+                {
+                    var stored = Path.Combine(App.DataFolder, folder, "2112.jpg");
+                    Assert.Equal(
+                        File.ReadAllBytes(Path.Combine(ResourceFolder, "Storage", published, "2112.jpg")),
+                        File.ReadAllBytes(stored)
+                    );
+                    Assert.False(File.Exists(stored + ".old"));
+                }
+            }
+        );
+
     [Fact]
     public void A_first_start_fetches_once_the_language_is_chosen_and_not_again_for_another() =>
         Play.Game(
@@ -123,6 +162,34 @@ public sealed class CardPictureTests
         );
 
     [Fact]
+    public void A_board_whose_picture_failed_to_arrive_asks_again_until_it_is_there() =>
+        Play.Game(
+            Collector.Owning(string.Join('|', UpTo(Rome))),
+            game =>
+            {
+                game.Wait(15);
+                var refusals = 3;
+                Collector.ServeFiles(async name =>
+                {
+                    await Task.Yield();
+                    if (name.Contains($"{Rome}.jpg") && refusals-- > 0)
+                        throw new Glyphora.Services.CloudException(Glyphora.Services.CloudError.Unreachable, "Away.");
+                    return Assets.Bytes($"Storage/{name}") ?? throw new FileNotFoundException(name);
+                });
+
+                // Blown up to the whole window, the thumbnail looks blocky.
+                File.WriteAllBytes(
+                    CardImages.GetCardImagePathThumb(Rome),
+                    Assets.Bytes($"Storage/card-thumb/{Rome}.jpg")!
+                );
+                game.OpenLevel(Board.QuietLevel);
+                Assert.Equal(300, game.PictureOf("CardTexture")!.Width);
+                game.Until(() => game.PictureOf("CardTexture")!.Width == 1080, seconds: 30);
+                Assert.True(refusals < 0);
+            }
+        );
+
+    [Fact]
     public void A_damaged_thumbnail_mends_itself_in_the_collection() =>
         Play.Game(
             Collector.Owning($"{Rome}"),
@@ -184,4 +251,6 @@ public sealed class CardPictureTests
             .GetFiles()
             .Select(file => int.Parse(file.Name.Replace(".jpg", "")))
             .Order();
+
+    private static string ResourceFolder => Repository.Resources;
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
+using ABTest;
 using Glyphora.Engine;
+using Glyphora.Journeys.Economy;
 using Glyphora.Playtest;
 using Vantrel.Challenges;
+using Vantrel.Economy;
 using Vantrel.Gameplay;
 using Vantrel.Init;
 using Vantrel.Navigation;
@@ -226,6 +229,85 @@ public sealed class ChallengeJourneys
                 Assert.Equal(level, (GameBootstrap.Puzzle.LevelHash, GameBootstrap.Puzzle.SolvedPositionCount));
                 Assert.False(game.IsShown("MultiplayerBoxView"));
                 Assert.Empty(game.Errors);
+            }
+        );
+
+    [Fact]
+    public void An_open_list_follows_the_challenges_as_their_windows_close_and_open() =>
+        Play.Game(
+            AtLevelTen() with
+            {
+                Now = new(2026, 3, 2, 19, 59, 40),
+            },
+            game =>
+            {
+                game.OpenList();
+                var morning = Entries(Morning).Single();
+                Assert.Equal("Play free", morning.Text("playText"));
+                Assert.Equal("Opens in", Entries(Evening).Single().Text("timerCaption"));
+                game.TapEntry(Morning);
+                game.Until<ChallengeSummaryPopupView>();
+
+                game.Wait(25);
+                Assert.False(game.IsShown(nameof(ChallengeSummaryPopupView)));
+                var renewed = Entries(Morning).Single();
+                Assert.True(renewed.Challenge.IsUpcoming);
+                Assert.Equal(new DateTime(2026, 3, 3, 8, 0, 0), renewed.Challenge.StartTime);
+                Assert.Equal("Opens in", renewed.Text("timerCaption"));
+                var evening = Entries(Evening).Single();
+                Assert.Equal("Ends in", evening.Text("timerCaption"));
+
+                game.TapEntry(Evening);
+                game.Until<ChallengeSummaryPopupView>();
+                Assert.Equal(evening.Challenge.ChallengeId, ChallengesData.CurrentChallenge?.ChallengeId);
+                Assert.Empty(game.Errors);
+            }
+        );
+
+    /// <summary>
+    /// Each gold profile has its own offer for a player who is short, and has it with a spin or without. Every other
+    /// one opens the list from the board.
+    /// </summary>
+    public static TheoryData<TestOptions, bool> Profiles() =>
+        [.. Enum.GetValues<TestOptions>().Select((profile, index) => (profile, index % 2 == 0))];
+
+    [Theory]
+    [MemberData(nameof(Profiles))]
+    public void A_ticket_without_the_gold_leads_through_the_offers_back_to_the_list(TestOptions profile, bool onMenu) =>
+        Play.Game(
+            AtLevelTen(game =>
+            {
+                game.Preferences.SetInt("gold", 40);
+                game.Preferences.SetInt("to_hundo_or_not_to_hundo_ab_test", (int)profile);
+            }),
+            game =>
+            {
+                if (onMenu)
+                    game.OpenList();
+                else
+                {
+                    Shopper.UseUpSpins();
+                    game.ReachBoard();
+                    Scene.Find<SinglePlayerHarassManager>()!.ForceHarassChallenge();
+                    game.Tap("challengesButton");
+                    game.Until<ChallengePopupView>();
+                    game.Wait(2);
+                }
+                game.TapEntry(Card);
+                game.Wait(1.5);
+                Assert.IsNotType<ChallengePopupView>(Shopper.Navigation.CurrentScreen);
+                for (var closed = 0; closed < 3 && Shopper.Navigation.CurrentScreen is not ChallengePopupView; closed++)
+                {
+                    game.Press(Key.Escape);
+                    game.Wait(1.5);
+                }
+
+                Assert.IsType<ChallengePopupView>(Shopper.Navigation.CurrentScreen);
+                Assert.Equal(40, Gold);
+                game.Tap("backButton");
+                game.Wait(2);
+                Assert.True(onMenu ? game.IsShown(nameof(MainMenuView)) : Shopper.Navigation.IsGameplay());
+                Assert.False(Shopper.Navigation.IsAnyPopupOpen());
             }
         );
 

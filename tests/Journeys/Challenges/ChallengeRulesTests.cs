@@ -65,6 +65,23 @@ public sealed class ChallengeRulesTests
         );
 
     [Fact]
+    public void A_hint_that_is_still_armed_when_the_player_goes_back_is_kept_for_the_next_game() =>
+        Play.Game(
+            AtLevelTen(),
+            game =>
+            {
+                game.OpenList();
+                game.Enter(Morning);
+                game.UntilBoardReady();
+                game.Tap("targetedHintButton");
+                game.Tap("backButton");
+
+                game.Until(() => !GameBootstrap.IsPowerUpMode);
+                Assert.Equal([1, 1], Stored(Morning).HintAmounts.Values);
+            }
+        );
+
+    [Fact]
     public void A_hint_that_is_still_armed_when_the_opponent_finishes_is_kept_for_the_next_game() =>
         Play.Game(
             AtLevelTen(),
@@ -241,7 +258,9 @@ public sealed class ChallengeRulesTests
             },
             game =>
             {
+                // With a ticket the summary stays open after the end, so that its game can still be played.
                 game.OpenList();
+                ChallengesData.ChallengeBought(Stored(Morning));
                 game.TapEntry(Morning);
                 var summary = game.Until<ChallengeSummaryPopupView>();
                 Assert.Matches(@"^00h 00m \d\ds$", summary.Text("timerText"));
@@ -249,7 +268,8 @@ public sealed class ChallengeRulesTests
                 game.Wait(70);
 
                 Assert.Equal("00h 00m 00s", summary.Text("timerText"));
-                Assert.Equal("00:00:00", Entries(Evening).Single().Text("timerText"));
+                // The evening's countdown to its opening has handed over to the one to its end.
+                Assert.Matches(@"^11:59:\d\d$", Entries(Evening).Single().Text("timerText"));
             }
         );
 

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Glyphora.Engine;
 using Kelvane;
+using Vantrel;
 using Vantrel.Anim;
 using Vantrel.Economy;
 using Vantrel.Gameplay;
+using Vantrel.Init;
+using Vantrel.Look;
+using Vantrel.Navigation;
 using Vantrel.ScreenAnimation;
 using static Glyphora.Journeys.Economy.Shopper;
 
@@ -79,16 +83,71 @@ public sealed class AnimationTests
     public void A_sun_and_a_gem_leave_nothing_behind() =>
         OnMenu(game =>
         {
+            game.Wait(BrillianceManager.GlowDelay + 0.1); // for the menu's own sun to have collected
             var view = Scene.Root.Spawn(new SunAnimationView());
-            var gem = Scene.Root.Spawn(new GemAnimation());
-            var nodes = Scene.Root.Children.Count;
+            var nodes = Scene.Root.Children.Count + 1;
             view.Show();
             Assert.Throws<InvalidOperationException>(() => view.Current!.SetPosition(Vector2.Zero));
             view.Collect(1);
-            Assert.Single(Scene.FindAll<Sun>());
+            Assert.Single(Scene.FindAll<Sun>(), sun => sun.Node.Parent == view.Node);
             view.Hide();
+            // A sun that collects takes in every sparkle of the scene, the gem's too.
+            var gem = Scene.Root.Spawn(new GemAnimation());
             gem.GemRevealAnimation();
             game.Wait(3);
             Assert.Equal((0, 1, nodes), (view.Node.Children.Count, gem.Node.Children.Count, Scene.Root.Children.Count));
+        });
+
+    [Fact]
+    public void The_menu_sun_rises_over_the_landscape_gathers_its_sparkles_and_comes_to_rest_at_every_visit() =>
+        OnMenu(game =>
+        {
+            for (var visit = 0; visit < 2; visit++)
+            {
+                game.Tap("playButton");
+                game.ReachBoard();
+                game.Tap("backButton");
+                game.Until<MainMenuView>();
+                game.Wait(1);
+                var sun = Assert.Single(Scene.FindAll<Sun>());
+                Assert.Equal(Scenery.SunCentre, sun.Node.WorldPosition);
+                Assert.Equal(7, Scene.FindAll<TinyBrilliance>().Count);
+
+                game.Wait(9);
+                Assert.Single(Scene.FindAll<Sun>());
+                Assert.Empty(Scene.FindAll<TinyBrilliance>());
+                Assert.Single(Scene.FindAll<Brilliance>());
+                using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(540, 960));
+                game.Stage.Draw(surface.Canvas);
+                game.Wait(0.5);
+                Assert.False(game.Stage.NeedsDraw);
+            }
+        });
+
+    [Fact]
+    public void A_popup_fades_in_as_it_grows_at_every_opening_and_ends_opaque() =>
+        OnMenu(game =>
+        {
+            var navigation = GameBootstrap.GetNavigation();
+            foreach (
+                var open in new Action[]
+                {
+                    () => navigation.ToScreen<SettingsPopupView>(),
+                    () => navigation.ToScreen<ShopView>(),
+                }
+            )
+                for (var opening = 0; opening < 2; opening++)
+                {
+                    open();
+                    var content = navigation.CurrentPopup.Node.Child(VantrelGameObject.ContentName)!;
+                    game.Wait(0.05);
+                    Assert.Equal(0.5f, content.Alpha);
+                    game.Wait(0.3);
+                    Assert.InRange(content.Alpha, 0.6f, 0.99f);
+                    game.Wait(0.3);
+                    Assert.Equal(1f, content.Alpha);
+                    navigation.ClosePopup();
+                    game.Wait(0.5);
+                }
         });
 }

@@ -1,4 +1,5 @@
 using Glyphora.Engine;
+using Glyphora.Levels;
 using Vantrel;
 using Vantrel.Cards;
 using Vantrel.Economy;
@@ -11,6 +12,23 @@ namespace Glyphora.Journeys.Economy;
 
 public sealed class DeveloperToolJourneys
 {
+    [Fact]
+    public void The_automatic_play_through_is_in_the_scene_and_off_until_shown_which_silences_the_run_alone() =>
+        OnMenu(game =>
+        {
+            Assert.NotNull(Scene.Find<TestCompression>());
+            var autoPlay = Scene.Find<SetupAutoPlay>(includeHidden: true)!;
+            var audio = AudioManager.Instance;
+            Assert.Equal((false, 0, Language.EN), (SetupAutoPlay.IsOn, SetupAutoPlay.Level, SetupAutoPlay.Language));
+            Assert.Equal((true, true), (audio.IsSoundEnabled, audio.IsMusicEnabled));
+
+            autoPlay.Active = true;
+            game.Frame();
+            Assert.Equal((true, 1), (SetupAutoPlay.IsOn, SetupAutoPlay.Level));
+            Assert.Equal((false, false), (audio.IsSoundEnabled, audio.IsMusicEnabled));
+            Assert.True(PlayerProgress.HasEnabledSounds());
+        });
+
     [Fact]
     public void Opening_the_developer_view_keeps_the_level_in_progress() =>
         Board.OnSteam(game =>

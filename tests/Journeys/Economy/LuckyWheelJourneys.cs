@@ -43,7 +43,7 @@ public sealed class LuckyWheelJourneys
                 prizes.Add(Spin(game));
                 game.Wait(4);
                 Assert.Equal((before + UnderPointer, 1), (Purse.Gold, PlayerProgress.GetSpinCount()));
-                Assert.Contains($"{Purse.Gold}", game.Texts("shopButton"));
+                Assert.Contains(Numbers.Amount(Purse.Gold), game.Texts("shopButton"));
                 game.Preferences.SetInt("spin_count", 0);
             }
         });
@@ -202,6 +202,21 @@ public sealed class LuckyWheelJourneys
                 Assert.Equal((leadsTo, StartingGold + gold), (Navigation.CurrentScreen!.GetType().Name, Purse.Gold));
             }
         );
+
+    [Fact]
+    public void The_full_screen_wheel_takes_the_board_s_banner_away_until_it_closes() =>
+        OnMenu(game =>
+        {
+            game.ReachBoard();
+            game.Until("BannerStrip");
+            Navigation.ToScreen<LuckyWheelPopupView>();
+            game.Until("spinButton");
+            Assert.False(game.IsShown("BannerStrip"));
+
+            game.Tap("closeButton");
+            game.UntilGone("LuckyWheelPopupView");
+            game.Until("BannerStrip");
+        });
 
     private static void OnWheel(Action<GameDriver> journey) => OnMenu(game => journey(Open(game)));
 

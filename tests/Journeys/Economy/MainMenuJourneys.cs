@@ -14,7 +14,7 @@ public sealed class MainMenuJourneys
             Options(level: 9),
             game =>
             {
-                Assert.Equal(["CHALLENGES Level 10"], game.Texts("challengeLocked"));
+                Assert.Equal(["Challenges Level 10"], game.Texts("challengeLocked"));
                 string[] modes = ["challengeButton", "cardCollectionButton", "multiplayerButton"];
                 foreach (
                     var (level, open) in new[]
@@ -110,4 +110,18 @@ public sealed class MainMenuJourneys
             game.Tap($"{digit}adminButton");
         return game.IsShown(nameof(AdminView));
     }
+
+    // A player restored on a new device has a high level and no card yet, so the collection alone is locked.
+    [Theory]
+    [InlineData(1, "Challenges Level 10", "Multiplayer Level 20")]
+    [InlineData(30, "Challenges", "Multiplayer")]
+    public void Every_mode_tile_is_named_in_the_same_case_locked_or_not(int level, string challenges, string versus) =>
+        Play.Game(
+            Players.Returning(game => game.Preferences.SetInt("EN_level_number", level)),
+            game =>
+            {
+                game.Until("collectionLockedButton");
+                Assert.Equal([challenges, "Collection", versus, "Lucky wheel"], game.Texts("modes"));
+            }
+        );
 }

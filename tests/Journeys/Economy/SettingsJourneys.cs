@@ -176,6 +176,19 @@ public sealed class SettingsJourneys
             Assert.True(GameBootstrap.Puzzle.IsSolved("EAT"));
         });
 
+    // The scene draws in the order of its tree, so whatever comes after the confetti is drawn over it.
+    [Fact]
+    public void The_congratulation_s_confetti_bursts_behind_its_title_and_words() =>
+        Board.OnSteam(game =>
+        {
+            Navigation.ToScreen<TutorialCompleteView>();
+            var drawn = game.Until("TutorialCompleteView").Subtree().ToList();
+            var confetti = drawn.FindIndex(node => node.Get<Particles>() is not null);
+            var words = drawn.FindAll(node => node.Get<Label>() is { Text.Length: > 0 }).ConvertAll(drawn.IndexOf);
+            Assert.Equal(4, words.Count);
+            Assert.All(words, word => Assert.True(word > confetti));
+        });
+
     [Fact]
     public void The_congratulation_follows_a_change_of_language_while_it_is_open() =>
         Board.OnSteam(game =>

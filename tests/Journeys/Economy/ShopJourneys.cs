@@ -22,7 +22,7 @@ public sealed class ShopJourneys
 
             game.Buy("starterpack");
             Assert.Equal((2099, 10, 10), Purse);
-            Assert.Equal(["2099"], game.Texts("shopButton"));
+            Assert.Equal(["2,099"], game.Texts("shopButton"));
             Assert.False(game.IsShown("starterpack"));
 
             game.Tap("backButton");
@@ -45,8 +45,8 @@ public sealed class ShopJourneys
             );
             game.Tap("shopButton");
 
-            Assert.Equal(["$7.99", "x 2700", "Gold", "Save 26%"], game.Texts("gold3"));
-            Assert.Equal(["$5", "Day trip bundle", "x 2750", "x 5", "x 5"], game.Texts("bundle1"));
+            Assert.Equal(["$7.99", "x 2,700", "Gold", "Save 26%"], game.Texts("gold3"));
+            Assert.Equal(["$5", "Day trip bundle", "x 2,750", "x 5", "x 5"], game.Texts("bundle1"));
             Assert.Equal(["$3", "x 50", "Hints"], game.Texts("hintpack_50pu1"));
             Assert.Equal(4, Scene.FindAll<ShopRow>().Count);
         });

@@ -4,11 +4,49 @@ using Vantrel;
 using Vantrel.Cards;
 using Vantrel.Economy;
 using Vantrel.Init;
+using Vantrel.Storage;
 
 namespace Glyphora.Journeys.Frame;
 
 public sealed class LoadingJourneys
 {
+    [Fact]
+    public void A_window_first_shows_the_splash_alone_and_then_plays_as_ever() =>
+        Play.Game(
+            new() { Scene = () => GameScene.Build(splashFirst: true) },
+            game =>
+            {
+                var navigation = GameBootstrap.GetNavigation();
+                game.Frame();
+                Assert.True(Scene.Find<Splash>()!.IsShown);
+                Assert.Null(Scene.Find<GameLoader>());
+                Assert.False(navigation.HasScreens);
+
+                game.Frame();
+                Assert.NotNull(Scene.Find<GameLoader>());
+                Assert.NotNull(Scene.Find<MainMenuView>(includeHidden: true));
+                game.Tap("\"English\"");
+                game.Tap("confirmButton");
+                game.Play(1);
+                Assert.Equal(2, LSh.CurrentLevel);
+            }
+        );
+
+    [Fact]
+    public void Screens_that_are_made_later_are_made_at_once_when_one_is_asked_for() =>
+        Play.Game(
+            new() { Scene = () => GameScene.Build(splashFirst: true) },
+            game =>
+            {
+                var navigation = GameBootstrap.GetNavigation();
+                Assert.False(navigation.HasScreens);
+                Assert.NotNull(navigation.Get<ShopView>());
+                Assert.True(navigation.HasScreens);
+                game.Wait(1);
+                Assert.Single(Scene.FindAll<ShopView>(includeHidden: true));
+            }
+        );
+
     [Fact]
     public void A_damaged_login_still_lets_the_player_in() =>
         Play.Game(
@@ -70,20 +108,63 @@ public sealed class LoadingJourneys
             }
         );
 
-    [Fact]
-    public void A_server_address_that_leads_nowhere_still_lets_the_player_in() =>
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Polski")]
+    public void A_first_launch_without_a_server_gets_the_welcome_gold_of_one_with_it(string language)
+    {
+        var (online, offline) = (FirstLaunch(online: true), FirstLaunch(online: false));
+        Assert.Equal(online, offline);
+
+        (int Gold, ABTest.TestOptions Profile) FirstLaunch(bool online) =>
+            Play.Game(
+                new() { Prepare = game => game.Online = online },
+                game =>
+                {
+                    game.Tap($"\"{language}\"");
+                    game.Tap("confirmButton");
+                    game.Until("GameplayView", seconds: 12);
+                    return (PlayerProgress.CurrentGoldAmount(), ABTest.ToHundoOrNotToHundoABTest.GetProfile());
+                }
+            );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_server_that_leads_nowhere_or_answers_nonsense_is_named_once_and_the_game_plays_on(bool nonsense)
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        _ = AnswerNonsense(listener);
+        var port = nonsense ? ((System.Net.IPEndPoint)listener.LocalEndpoint).Port : 1;
         Play.Game(
             Players.Returning() with
             {
-                Server = new("http://127.0.0.1:1"),
+                Server = new($"http://127.0.0.1:{port}"),
             },
             game =>
             {
+                var told = "\"The server cannot be reached. You are playing offline.\"";
+                game.Until(told, seconds: 20);
                 game.ReachBoard();
                 game.Solve();
                 Assert.Equal(2, LSh.CurrentLevel);
+                game.Wait(5);
+                Assert.False(game.IsShown(told));
             }
         );
+
+        static async Task AnswerNonsense(System.Net.Sockets.TcpListener listener)
+        {
+            while (true)
+            {
+                using var client = await listener.AcceptTcpClientAsync();
+                var stream = client.GetStream();
+                await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\n<b>oops</"u8.ToArray());
+            }
+        }
+    }
 
     [Fact]
     public void The_scene_holds_each_service_once() =>

@@ -134,7 +134,7 @@ public sealed class LeaderboardJourneys
         });
 
     [Fact]
-    public void A_report_counts_against_the_player_of_that_row() =>
+    public void A_report_counts_once_against_the_player_of_that_row() =>
         Lobby.OnMenu(game =>
         {
             game.Publish(ThisMonth, Enumerable.Range(1, 40).Select(i => ($"P{i}", 50 - i)));
@@ -150,7 +150,8 @@ public sealed class LeaderboardJourneys
                 game.Tap(answer);
                 game.UntilGone("ReportUserPopupView");
             }
-            Assert.Equal("""{"P39":2}""", game.Database.Get("reportedUser"));
+            // The second report of the same player counts nothing.
+            Assert.Equal("""{"P39":1}""", game.Database.Get("reportedUser"));
         });
 
     private static void Page(GameDriver game, string button)

@@ -6,6 +6,7 @@ using Vantrel;
 using Vantrel.Economy;
 using Vantrel.Gameplay.Multiplayer;
 using Vantrel.Gameplay.Multiplayer.Models;
+using Vantrel.Navigation;
 using Vantrel.Storage;
 
 namespace Glyphora.Journeys;
@@ -16,7 +17,14 @@ public sealed class LobbyJourneys
     public void The_lobby_is_introduced_once_and_left_by_the_back_button() =>
         Lobby.OnMenu(game =>
         {
-            game.EnterAsGuest();
+            // The request to sign in goes once the player has.
+            game.Tap("multiplayerButton");
+            game.Until("\"Please sign in with an account to continue.\"");
+            game.Tap("anonButton");
+            game.Until<UnlockMultiplayer>();
+            Assert.False(game.IsShown(nameof(WarningWindow)));
+            game.Tap("acceptButton");
+            game.UntilLoaded();
             Assert.True(game.IsShown("OneVOneView"));
             Assert.Equal("backButton shopButton", game.Header());
             Assert.NotNull(game.Database.Get($"users/{CurrentMatch.MyPasscode}"));
@@ -67,6 +75,23 @@ public sealed class LobbyJourneys
             Assert.IsType<MultiPlayerGameSearch>(Shopper.Navigation.CurrentScreen);
             game.Until<WithFriendsView>();
             Assert.Equal("", CurrentMatch.GameId);
+        });
+
+    [Fact]
+    public void A_code_with_spaces_around_it_is_looked_up_in_sight_and_joins_the_friend() =>
+        Lobby.OnMenu(game =>
+        {
+            game.EnterAsGuest();
+            game.Tap("coopButton");
+            game.Tap("privateToggle");
+            game.Tap("passcodeInput");
+            game.Type(" Bob \n");
+            game.Press(Key.Enter);
+            game.Until("\"Looking for your friend's game...\"", seconds: 0.5);
+
+            game.Wait(3);
+            var id = Rival.Host(game.Database, MultiplayerGameType.WFriend, "WFriend");
+            game.Until(() => CurrentMatch.GameId == id, seconds: 5);
         });
 
     [Fact]

@@ -5,6 +5,7 @@ using Vantrel.Gameplay;
 using Vantrel.Gameplay.Multiplayer;
 using Vantrel.Gameplay.Multiplayer.Models;
 using Vantrel.Init;
+using Vantrel.Look;
 using Vantrel.Storage;
 using static Vantrel.Gameplay.Multiplayer.Models.MultiplayerGameType;
 
@@ -43,6 +44,24 @@ public sealed class MatchTests
             Assert.Equal("STEAM .._.. .._..", Board.Grid);
             Assert.DoesNotContain("TEAMS", game.Database.Get(Matches.GamePath + "/SolvedPositions"));
             Assert.Empty(game.Errors);
+        });
+
+    [Theory]
+    [InlineData(OneVOne, ThemeName.Famous)]
+    [InlineData(COOP, ThemeName.Cities)]
+    public void A_rival_wears_red_and_a_partner_a_friendly_blue(MultiplayerGameType type, string theme) =>
+        Matches.Alone(game =>
+        {
+            var bob = game.PlayWithBob(type);
+            bob.FindSteam();
+            game.Wait(2);
+
+            var box = SolutionManager.Instance.GetBoxAtPosition(new Cell(0, 0))!;
+            var tile = box.Node.Children.Single(node => node.Name != "cell").Get<Image>()!;
+            var skins = GameUITestService.Instance;
+            Assert.Same(skins.GetLetterSprite(theme, box.GetType().Name, isEmpty: false), tile.Picture);
+            var disc = game.Until("otherPlayerBox").Subtree().Single(node => node.Name == "disc").Get<Box>()!;
+            Assert.Equal(type == OneVOne ? Palette.Red : Palette.Blue, disc.Color);
         });
 
     [Theory]

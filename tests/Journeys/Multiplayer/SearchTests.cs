@@ -92,6 +92,32 @@ public sealed class SearchTests
         });
 
     [Theory]
+    [InlineData(OneVOne, 0)]
+    [InlineData(COOP, 0)]
+    [InlineData(WFriend, 0)]
+    [InlineData(COOP, 2)]
+    public void A_search_without_the_server_says_so_and_goes_back_to_the_lobby(
+        MultiplayerGameType type,
+        double offlineAfter
+    ) =>
+        Matches.Alone(game =>
+        {
+            LS.AddEvent(GameEvent.MultiplayerFirstGamePlay);
+            game.Until<MainMenuView>();
+            game.Online = offlineAfter > 0;
+            game.Search(type);
+            game.Wait(offlineAfter);
+            game.Online = false;
+
+            game.Until("\"No connection\"", seconds: 15);
+            game.Until<MultiPlayerPopupView>(seconds: 4);
+            game.Online = true;
+            game.Wait(40);
+            Assert.True(game.IsShown(nameof(MultiPlayerPopupView)));
+            Assert.False(game.IsShown(nameof(MultiPlayerGameSearch)) || game.IsShown(nameof(GameplayView)));
+        });
+
+    [Theory]
     [InlineData(OneVOne, "game")]
     [InlineData(OneVOne, "gameQueue")]
     [InlineData(COOP, "game")]

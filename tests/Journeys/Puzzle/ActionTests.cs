@@ -37,18 +37,18 @@ public sealed class ActionTests
         });
 
     [Theory]
-    [InlineData("targetedHintButton", 1)]
-    [InlineData("shuffleButton", 1)]
-    [InlineData("hintButton", 1)]
-    [InlineData("backButton", 0)]
-    public void An_armed_targeted_hint_is_given_back_by_any_button_but_Back(string button, int left) =>
+    [InlineData("targetedHintButton")]
+    [InlineData("shuffleButton")]
+    [InlineData("hintButton")]
+    [InlineData("backButton")]
+    public void An_armed_targeted_hint_is_given_back_by_any_button_Back_too(string button) =>
         Board.OnSteam(game =>
         {
             game.Tap("targetedHintButton");
             Assert.Equal(7, game.FindAll("TargetedHintAnimation").Count());
             game.Tap(button);
 
-            Assert.Equal((left, 500, false), (Purse.Targeted, Purse.Gold, GameBootstrap.IsPowerUpMode));
+            Assert.Equal((1, 500, false), (Purse.Targeted, Purse.Gold, GameBootstrap.IsPowerUpMode));
             Assert.False(game.IsShown("TargetedHintAnimation"));
         });
 
@@ -106,6 +106,26 @@ public sealed class ActionTests
             },
             skin
         );
+
+    [Fact]
+    public void A_shuffle_flickers_the_letters_on_their_way_and_they_land_on_their_own() =>
+        Board.OnSteam(game =>
+        {
+            var letters = GameBootstrap.Broker.WheelLetters;
+            string Faces() => string.Concat(letters.Select(letter => letter.Face.Text));
+            var own = string.Concat(letters.Select(letter => letter.Letter));
+
+            game.Tap("shuffleButton");
+            HashSet<string> seen = [];
+            for (var frame = 0; frame < 15; frame++, game.Frame())
+                seen.Add(Faces());
+            Assert.Contains(seen, faces => faces != own);
+            Assert.All(seen, faces => Assert.True(faces.All(own.Contains)));
+            game.Wait(0.3);
+            Assert.Equal(own, Faces());
+            game.Word("STEAM");
+            Assert.Equal(5, Opened);
+        });
 
     [Theory]
     [InlineData(0)]

@@ -201,6 +201,54 @@ public sealed class BoardTests
             Assert.Equal("_____ .._.. .._..", Grid);
         });
 
+    [Theory]
+    [InlineData("0,0;4,2", "", "")]
+    [InlineData("0,0", "TEAMS|SEAT", "")]
+    [InlineData("0,0", "MAT", "MAT;0;2;M|MAT;1;2;A|MAT;2;0;T|")]
+    public void A_save_that_no_longer_fits_the_level_starts_it_afresh_and_keeps_all_else(
+        string cells,
+        string bonusWords,
+        string secretWords
+    ) =>
+        OnSteam(game =>
+        {
+            // An update that made this level anew left these behind: a blank cell, a word that the level lacks, or
+            // a secret word out of its place.
+            game.Preferences.SetString("EN_coordinates", cells);
+            game.Preferences.SetString("EN_bonus_words", bonusWords);
+            game.Preferences.SetString("EN_secret_words", secretWords);
+            game.Preferences.SetInt("gold", 321);
+            game.Preferences.SetString("claimed_cards", "3001|2019");
+            game.Preferences.SetString("answered_questions_EN", "4|9");
+            Reopen(game);
+
+            Assert.Equal("_____ .._.. .._..", Grid);
+            Assert.Empty(GameBootstrap.Puzzle.SolvedBonusWords);
+            Assert.Equal(
+                (QuietLevel, 321, "3001|2019", "4|9"),
+                (
+                    LSh.CurrentLevel,
+                    game.Preferences.GetInt("gold"),
+                    game.Preferences.GetString("claimed_cards"),
+                    game.Preferences.GetString("answered_questions_EN")
+                )
+            );
+            game.Word("EAT");
+            Assert.Equal("2,0;2,1;2,2", game.Preferences.GetString("EN_coordinates"));
+        });
+
+    [Fact]
+    public void A_save_that_fits_the_level_is_kept() =>
+        OnSteam(game =>
+        {
+            game.Preferences.SetString("EN_coordinates", "0,0;2,2");
+            game.Preferences.SetString("EN_bonus_words", "TEAMS");
+            Reopen(game);
+
+            Assert.Equal("S____ .._.. ..T..", Grid);
+            Assert.Equal(["TEAMS"], GameBootstrap.Puzzle.SolvedBonusWords);
+        });
+
     [Fact]
     public void A_level_with_letters_that_its_wheel_lacks_gives_way_to_the_built_in_one() =>
         Play.Game(game =>
@@ -217,7 +265,7 @@ public sealed class BoardTests
     public void Letters_that_the_wheel_lacks_stay_open_when_progress_is_restored() =>
         OnSteam(game =>
         {
-            game.Preferences.SetString("EN_coordinates", "0,0;0,2");
+            game.Preferences.SetString("EN_coordinates", "0,0");
             Rebuild(game, Steam(wheel: "STEA"));
             Assert.Equal("S___M .._.. .._..", Grid);
 

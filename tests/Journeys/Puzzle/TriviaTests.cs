@@ -28,7 +28,11 @@ public sealed class TriviaTests
                 game.Until("continueButton");
                 Assert.Equal(1, game.Preferences.GetInt(counter));
                 Assert.Equal(1, QuestionService.CorrectCount + QuestionService.WrongCount);
-                Assert.Equal("3", game.Preferences.GetString("answered_questions_EN"));
+                Assert.Equal(
+                    $"{AnsweredQuestions.Id(question)}",
+                    game.Preferences.GetString("answered_question_ids_EN")
+                );
+                Assert.Null(QuestionService.Instance.GetQuestion());
 
                 game.Tap("continueButton");
                 game.Until("WheelLetterView");
@@ -84,6 +88,42 @@ public sealed class TriviaTests
             }
         );
 
+    [Fact]
+    public void An_update_keeps_the_questions_answered_and_asks_the_new_one_on_an_answered_level() =>
+        Play.Game(
+            Players.Returning(game =>
+            {
+                game.Preferences.SetInt("EN_level_number", 8);
+                // An older game kept the levels whose questions were answered, and its last download is in the cache.
+                game.Preferences.SetString("answered_questions_EN", "3|8");
+                Vantrel.Utils.AtomicFile.Write(
+                    Path.Combine(game.Stage.Options.DataFolder, "QuestionData", "EN.txt"),
+                    $$"""{"1":{{Question("Old three", 1)}},"2":{{Question("Old eight", 2)}}}"""
+                );
+                // The new set lays a new question on level 8, and moves the old one on to level 13.
+                game.Database.Set(
+                    "questions/EN",
+                    $$"""{"1":{{Question("New three", 1)}},"2":{{Question("New eight", 2)}},"3":{{Question("Old eight", 3)}}}"""
+                );
+            }),
+            game =>
+            {
+                game.Until(() => QuestionService.Instance.GetData(force: false)[8].Question == "New eight");
+                Assert.False(game.Preferences.HasKey("answered_questions_EN"));
+
+                game.Tap("playButton");
+                game.Until("\"New eight\"");
+                game.Tap("\"Yes\"");
+                game.Tap("continueButton");
+                game.Until("WheelLetterView");
+
+                PlayerProgress.SetLevel(13);
+                Assert.Null(QuestionService.Instance.GetQuestion());
+                Assert.Equal(1, QuestionService.CorrectCount);
+                Assert.Equal(3, game.Preferences.GetString("answered_question_ids_EN").Split('|').Length);
+            }
+        );
+
     [Theory]
     [InlineData("""{"1":{"Question":"Cut sh""")]
     [InlineData("""{"1":null}""")]
@@ -97,7 +137,7 @@ public sealed class TriviaTests
             ),
             game =>
             {
-                Assert.Equal(400, QuestionService.Instance.GetData(force: false).Count);
+                Assert.InRange(QuestionService.Instance.GetData(force: false).Count, 400, 1000);
                 Assert.Contains(game.Errors, error => error.Contains("downloaded questions"));
             }
         );

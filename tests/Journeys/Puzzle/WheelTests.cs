@@ -22,10 +22,13 @@ public sealed class WheelTests
             game.Frame();
 
             var line = Scene.Find<PolyLine>()!;
+            var end = game.Until("lineEnd");
             Assert.InRange(Vector2.Distance(outside, line.Node.ToWorld(line.Points[^1])), 0, 0.01);
+            Assert.InRange(Vector2.Distance(outside, end.WorldPosition), 0, 0.01);
             game.Stage.Input.Release(outside);
             game.Frame();
             Assert.Empty(line.Points);
+            Assert.False(game.IsShown("lineEnd"));
         });
 
     [Fact]

@@ -236,6 +236,11 @@ internal sealed class Tour(GameDriver game, Language language)
         Stop("co-op");
         game.Tap("privateToggle");
         Stop("with friends");
+        game.Tap("passcodeInput");
+        game.Type("Nobody");
+        game.Press(Key.Enter);
+        Stop("joining by code", settle: 0.5);
+        game.Until<WithFriendsView>(seconds: 40);
         game.Tap("oneVOneButton");
         game.Tap("playButton");
         Stop("search", settle: 0.5);

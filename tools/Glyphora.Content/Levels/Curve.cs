@@ -1,3 +1,5 @@
+using Glyphora.Levels;
+
 namespace Glyphora.Content.Levels;
 
 /// <summary>How hard each level is.</summary>
@@ -10,6 +12,13 @@ internal static class Curve
     private const int LastEasyBonusLevel = 10;
     private const int FirstBreather = 25;
     private const int FirstEightLetters = 800;
+
+    // From here on the levels keep growing harder to the end of the pack: more eight-letter wheels, fewer breathers,
+    // longer and somewhat rarer words.
+    private const int LateGame = 700;
+    private const int SofterBreathers = 1000;
+    private const double FirstEightShare = 0.1;
+    private const double LastEightShare = 0.6;
 
     /// <summary>From which level on each stretch runs, and its number of words at its start and at its end.</summary>
     private static readonly (int From, int Letters, int FirstWords, int LastWords)[] Stretches =
@@ -57,9 +66,14 @@ internal static class Curve
         var (from, letters, firstWords, lastWords) = Stretches[index];
         var progress = index + 1 < Stretches.Length ? Progress(number, from, Stretches[index + 1].From) : 1;
         var words = (int)Math.Round(double.Lerp(firstWords, lastWords, progress));
+        var depth = Math.Clamp(Progress(number, LateGame, LevelPack.BuiltInLevels), 0, 1);
+        if (number >= LateGame && letters == 7 && Scatter(number) < double.Lerp(FirstEightShare, LastEightShare, depth))
+            letters = 8;
         if (number >= FirstBreather)
         {
             var rest = Rhythm[number % Rhythm.Length];
+            if (number >= SofterBreathers)
+                rest = Math.Min(rest, 1);
             letters -= letters < 7 ? rest / 2 : rest;
             words = Math.Max(4, words - 2 * rest + number % 3 - 1);
         }
@@ -69,8 +83,12 @@ internal static class Curve
         {
             IsIntroduction = number == 1,
             HasEasyBonus = number is > 1 and <= LastEasyBonusLevel,
+            Depth = depth,
         };
     }
+
+    /// <summary>A fixed number between 0 and 1 for each level, spread evenly over the levels.</summary>
+    private static double Scatter(int number) => number * 0.6180339887 % 1;
 
     public static LevelPlan Challenge(string type) => Challenges[type].Plan;
 

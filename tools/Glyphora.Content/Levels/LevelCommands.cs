@@ -10,16 +10,8 @@ internal static class LevelCommands
 
     public static Command Generate()
     {
-        var wordData = new Option<DirectoryInfo>("--word-data")
-        {
-            Description = "The folder with frequency/, blocklist/ and dictionaries/; see CREDITS.md.",
-            Required = true,
-        }.AcceptExistingOnly();
-        var hunspell = new Option<string>("--hunspell")
-        {
-            Description = "The folder with the system's Hunspell dictionaries.",
-            DefaultValueFactory = _ => "/usr/share/hunspell",
-        };
+        var wordData = WordDataOption();
+        var hunspell = HunspellOption();
         var languages = new Argument<Language[]>("languages") { Description = "All offered ones when none is given." };
         var command = new Command("levels", "Generates the built-in and the backend's levels.")
         {
@@ -78,6 +70,46 @@ internal static class LevelCommands
         return command;
     }
 
+    public static Command ListPool()
+    {
+        var wordData = WordDataOption();
+        var hunspell = HunspellOption();
+        var language = new Argument<Language>("language");
+        var unread = new Option<bool>("--unread") { Description = "Only the words that no section names yet." };
+        var command = new Command(
+            "grid-pool",
+            "Lists every word that a grid of the language may ask for, commonest first, for a reader to judge."
+        )
+        {
+            wordData,
+            hunspell,
+            language,
+            unread,
+        };
+        command.SetAction(line =>
+        {
+            var sources = new WordSources(line.GetRequiredValue(wordData).FullName, line.GetRequiredValue(hunspell));
+            var lexicon = new Lexicon(LanguageProfile.Of(line.GetValue(language)), sources);
+            foreach (var word in line.GetValue(unread) ? lexicon.Unread : lexicon.Pool)
+                Console.WriteLine($"{word.Text} {word.Rarity}");
+        });
+        return command;
+    }
+
+    public static Option<DirectoryInfo> WordDataOption() =>
+        new Option<DirectoryInfo>("--word-data")
+        {
+            Description = "The folder with frequency/, blocklist/ and dictionaries/; see CREDITS.md.",
+            Required = true,
+        }.AcceptExistingOnly();
+
+    public static Option<string> HunspellOption() =>
+        new("--hunspell")
+        {
+            Description = "The folder with the system's Hunspell dictionaries.",
+            DefaultValueFactory = _ => "/usr/share/hunspell",
+        };
+
     private static void Generate(Language language, WordSources sources)
     {
         var profile = LanguageProfile.Of(language);
@@ -114,12 +146,12 @@ internal static class LevelCommands
         static List<byte[]> Records(List<Level> levels) => levels.ConvertAll(level => level.ToBytes());
     }
 
-    private static ILookup<string, Level> Shipped(Language language)
+    public static ILookup<string, Level> Shipped(Language language, string? resources = null)
     {
+        resources ??= Workspace.Resources;
         var backend =
-            BackendLevels.Load(Workspace.Resources, language)
-            ?? throw new ContentException($"{language} has no levels.");
-        var pack = LevelPack.Load(Workspace.Resources, language);
+            BackendLevels.Load(resources, language) ?? throw new ContentException($"{language} has no levels.");
+        var pack = LevelPack.Load(resources, language);
         IEnumerable<(string Set, byte[] Record)> records =
         [
             .. Enumerable.Range(1, pack.Count).Select(number => (PackSet, pack.GetRecord(number))),

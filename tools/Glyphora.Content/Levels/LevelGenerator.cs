@@ -7,8 +7,17 @@ namespace Glyphora.Content.Levels;
 /// </summary>
 internal sealed class LevelGenerator(Language language, Lexicon lexicon)
 {
-    /// <summary>No grid word occurs twice within this many levels running.</summary>
-    private const int Spacing = 5;
+    /// <summary>No grid word occurs twice within this many levels running, where the language has words enough.</summary>
+    public const int Spacing = 30;
+
+    /// <summary>Where it has not, no grid word occurs twice within this many levels all the same.</summary>
+    public const int LeastSpacing = 5;
+
+    // How soon a word that the player has met is fresh again, in the appeal of a word.
+    private const int Freshness = 15;
+
+    // A looser plan still takes fresh words before the plan itself takes repeated ones, down to this many words fewer.
+    private const int WordsGivenUp = 3;
 
     private const int WheelsCompared = 16;
     private const int EasyRarity = 8_000;
@@ -34,8 +43,13 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
 
     private Level Next(LevelPlan plan)
     {
+        var fresh = plan.Fallbacks()
+            .Where(other => other.Letters == plan.Letters && other.Words >= plan.Words - WordsGivenUp)
+            .Select(other => Make(other, Spacing));
         var level =
-            plan.Fallbacks().Select(Make).FirstOrDefault(level => level is not null)
+            fresh
+                .Concat(plan.Fallbacks().Select(other => Make(other, LeastSpacing)))
+                .FirstOrDefault(level => level is not null)
             ?? throw new ContentException($"{language} has run out of wheels for {plan}.");
         var wheel = Lettering.Sorted(level.Letters);
         wheelsOfSeries.Add(wheel);
@@ -46,13 +60,13 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
         return level;
     }
 
-    private Level? Make(LevelPlan plan)
+    private Level? Make(LevelPlan plan, int spacing)
     {
         var free = wheels[plan.Letters]
             .Where(wheel => wheel.Words.Length >= plan.Words && !wheelsOfSeries.Contains(wheel.Letters))
             .ToArray();
         random.Shuffle(free);
-        return free.Select(wheel => Choose(wheel, plan))
+        return free.Select(wheel => Choose(wheel, plan, spacing))
             .OfType<Choice>()
             .Chunk(WheelsCompared)
             .SelectMany(choices => choices.OrderByDescending(choice => choice.Appeal))
@@ -60,12 +74,12 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
             .FirstOrDefault(level => level is not null);
     }
 
-    private Choice? Choose(Wheel wheel, LevelPlan plan)
+    private Choice? Choose(Wheel wheel, LevelPlan plan, int spacing)
     {
-        var offer = wheel.Words.Where(word => word.Rarity <= plan.Rarity && Age(word) >= Spacing).ToList();
+        var offer = wheel.Words.Where(word => word.Rarity <= plan.Rarity && Age(word) >= spacing).ToList();
         if (offer.Count < plan.Words)
             return null;
-        offer = [.. offer.OrderByDescending(word => Appeal(word) + random.NextDouble())];
+        offer = [.. offer.OrderByDescending(word => Appeal(word, plan) + random.NextDouble())];
         if (offer.Find(word => word.Text.Length == plan.Letters) is not { } whole)
             return null;
 
@@ -84,26 +98,32 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
                     && lexicon.AllWords(wheel.Letters).Count() == plan.Words
             );
         // The word that uses the whole wheel is the one that a level is remembered by, so it counts again.
-        var appeal = chosen.Average(Appeal) + Appeal(whole) / 2 - 2 * wheelUses.GetValueOrDefault(wheel.Letters);
+        var appeal =
+            chosen.Average(word => Appeal(word, plan))
+            + Appeal(whole, plan) / 2
+            - 2 * wheelUses.GetValueOrDefault(wheel.Letters);
         return suits ? new Choice(wheel, chosen, appeal) : null;
     }
 
-    // Large wheels keep short words to half of the grid, and no word stands beside a form of itself.
+    // Large wheels keep short words to a part of the grid, and no word stands beside a form of itself.
     private static bool Complements(List<GridWord> chosen, GridWord word, LevelPlan plan) =>
         !chosen.Any(other => other.Stem == word.Stem || other.Stem == word.Text || other.Text == word.Stem)
         && (
             word.Text.Length > Lettering.ShortestWord
-            || plan.Letters < 6
-            || 2 * chosen.Count(other => other.Text.Length == Lettering.ShortestWord) < plan.Words - 1
-        );
+            || chosen.Count(other => other.Text.Length == Lettering.ShortestWord) < plan.ShortWords
+        )
+        && (word.Text.Length > 4 || chosen.Count(other => other.Text.Length <= 4) < plan.ShortAndFourLetterWords);
 
-    /// <summary>Long, common base forms that the player has not met lately make the best grid words.</summary>
-    private double Appeal(GridWord word) =>
-        0.4 * word.Text.Length
-        - 1.2 * word.Rarity / Lexicon.RarityLimit
+    /// <summary>
+    /// Long, common base forms that the player has not met lately make the best grid words; deep into the game,
+    /// length counts for more and rarity for less.
+    /// </summary>
+    private double Appeal(GridWord word, LevelPlan plan) =>
+        (0.4 + 0.8 * plan.Depth) * word.Text.Length
+        - 1.2 * (1 - 0.6 * plan.Depth) * word.Rarity / Lexicon.RarityLimit
         - (word.IsInflected ? 2 : 0)
-        - (word.IsDull ? 1 : 0)
-        - 3 * Math.Sqrt((double)Spacing / Age(word));
+        - (word.IsDull ? 1 + plan.Depth : 0)
+        - 3 * Math.Sqrt((double)Freshness / Age(word));
 
     private int Age(GridWord word) => lastUse.TryGetValue(word.Text, out var last) ? made - last : int.MaxValue;
 

@@ -12,6 +12,19 @@ internal sealed record LevelPlan(int Letters, int Words, int Rarity)
     /// <summary>A common word is left out of the grid, so that a beginner stumbles on bonus words.</summary>
     public bool HasEasyBonus { get; init; }
 
+    /// <summary>
+    /// How far into the late game the level is, from 0 to 1: deeper levels prefer long and rarer words, and ask for
+    /// fewer short ones.
+    /// </summary>
+    public double Depth { get; init; }
+
+    /// <summary>The most three-letter words a grid of this plan asks for.</summary>
+    public int ShortWords =>
+        Letters < 6 ? Words : Math.Max(1, (int)Math.Ceiling((1 - 0.8 * Depth) * (Words - 1) / 2.0));
+
+    /// <summary>The most words of up to four letters a grid of this plan asks for.</summary>
+    public int ShortAndFourLetterWords => Words - (int)Math.Round(0.35 * Depth * Words);
+
     /// <summary>This plan, then ever looser ones for languages with few anagrams. Words never get obscure.</summary>
     public IEnumerable<LevelPlan> Fallbacks()
     {
@@ -30,6 +43,19 @@ internal sealed record LevelPlan(int Letters, int Words, int Rarity)
                 Words = words,
                 Rarity = rarity,
             };
+        // The first level must have no bonus word, which few wheels allow where the dictionaries accept many short
+        // words that no grid asks for (Malay): it may then take a rarer word, or a word more.
+        var introductions =
+            from size in new[] { Letters, Letters + 1 }
+            from words in new[] { Words, Words + 1, Words + 2 }
+            from rarity in new[] { Math.Min(2 * Rarity, Lexicon.RarityLimit), Lexicon.RarityLimit }
+            select this with
+            {
+                Letters = size,
+                Words = words,
+                Rarity = rarity,
+            };
+        plans = IsIntroduction ? plans.Concat(introductions) : plans;
         return HasEasyBonus ? plans.Concat((this with { HasEasyBonus = false }).Fallbacks()) : plans;
     }
 }

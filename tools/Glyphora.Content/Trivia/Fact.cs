@@ -10,19 +10,42 @@ internal enum Topic
     CountryOfCapital,
     CountryOfCity,
     Continent,
-    Currency,
-    Language,
     Neighbour,
     Larger,
     MorePeople,
     Landlocked,
     Island,
+    Southern,
+    CallingCode,
+    InternetDomain,
+    Currency,
+    CurrencyCode,
+    Language,
+    CountryOfLanguage,
+    OwnName,
+    ThirtyDays,
+    ThirtyOneDays,
+    UnitOfLength,
+    UnitOfMass,
+    UnitOfVolume,
+    UnitOfArea,
+    UnitOfTime,
+    LongerUnit,
+    HeavierUnit,
+    LargerVolume,
+    LargerArea,
     Heavier,
     Mammal,
     LaysEggs,
+    Bird,
+    Insect,
+    Reptile,
+    Fruit,
+    StringInstrument,
+    WindInstrument,
 }
 
-/// <summary>Something that each language has a word for, by its code, time zone or emoji.</summary>
+/// <summary>Something that each language has a word for, by its code, time zone, emoji or number.</summary>
 internal sealed record Name(NameKind Kind, string Key);
 
 internal enum NameKind
@@ -30,6 +53,24 @@ internal enum NameKind
     Territory,
     City,
     Language,
+
+    /// <summary>Our word for a kind of currency: "peso", "dinar".</summary>
     Currency,
+
+    /// <summary>A currency's full name, by its code.</summary>
+    CurrencyName,
     Animal,
+
+    /// <summary>A fruit or a vegetable, by its emoji.</summary>
+    Food,
+
+    /// <summary>A musical instrument, by its emoji.</summary>
+    Instrument,
+    Unit,
+
+    /// <summary>A month by its number, 1 to 12.</summary>
+    Month,
+
+    /// <summary>Written the same in every language: a telephone code, an internet domain.</summary>
+    Literal,
 }

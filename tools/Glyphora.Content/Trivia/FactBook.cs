@@ -1,27 +1,57 @@
 namespace Glyphora.Content.Trivia;
 
-/// <summary>Chooses the questions, which are the same in every language: topics mixed, well-known subjects first.</summary>
+/// <summary>
+/// Chooses the questions, which are the same in every language: topics mixed, well-known subjects first. A wrong answer
+/// is always of the same kind as the right one, and as near to it as the data allow: a neighbour, a currency of the
+/// region, a unit with a name like it, an animal of the same size and habitat.
+/// </summary>
 internal sealed class FactBook
 {
-    private sealed record Animal(Name Name, double Kilograms, bool IsMammal, bool HasTypicalWeight);
+    private sealed record Animal(Name Name, double Kilograms, string Class, string Habitat, bool HasTypicalWeight)
+    {
+        public bool LaysEggs => Class is "bird" or "reptile" or "insect";
+    }
+
+    private sealed record Unit(Name Name, string Quantity, double Size);
 
     // Sources disagree on sizes, and an animal's weight varies far more: compare only what is clearly apart.
     private static readonly (double Least, double Most) CountryRatio = (1.8, 6);
     private static readonly (double Least, double Most) AnimalRatio = (3.5, 15);
+    private static readonly (double Least, double Most) UnitRatio = (1.5, 1e4);
+
+    private static readonly int[] ThirtyDayMonths = [4, 6, 9, 11];
+    private static readonly int[] ThirtyOneDayMonths = [1, 3, 5, 7, 8, 10, 12];
 
     private readonly Random random = new(1);
-    private readonly HashSet<(Topic, Name, Name)> usedPairs = [];
+    private readonly HashSet<(Topic, Name?, Name, Name)> asked = [];
     private readonly Dictionary<(Topic, Name), int> timesOffered = [];
     private readonly List<Country> countries = Country.Load();
     private readonly List<Animal> animals =
     [
         .. Table
-            .Rows("trivia/animals.tsv", columns: 4)
+            .Rows("trivia/animals.tsv", columns: 5)
             .Select(row => new Animal(
                 new(NameKind.Animal, row[0]),
                 Table.Number<double>(row[1], "trivia/animals.tsv"),
-                row[2] == "mammal",
-                row[3] == "typical"
+                row[2],
+                row[3],
+                row[4] == "typical"
+            )),
+    ];
+    private readonly List<(Name Name, string Group)> things =
+    [
+        .. Table
+            .Rows("trivia/things.tsv", columns: 2)
+            .Select(row => (new Name(IsFood(row[1]) ? NameKind.Food : NameKind.Instrument, row[0]), row[1])),
+    ];
+    private readonly List<Unit> units =
+    [
+        .. Table
+            .Rows("trivia/units.tsv", columns: 3)
+            .Select(row => new Unit(
+                new(NameKind.Unit, row[0]),
+                row[1],
+                Table.Number<double>(row[2], "trivia/units.tsv")
             )),
     ];
 
@@ -29,23 +59,46 @@ internal sealed class FactBook
     {
         (int Count, IEnumerable<Fact?> Facts)[] topics =
         [
-            (36, Capitals().Where((_, i) => i % 2 == 0).Select(Capital)),
-            (34, Capitals().Where((_, i) => i % 2 == 1).Select(c => Where(Topic.CountryOfCapital, c, c.Capital!))),
-            (30, Cities().Select(city => Where(Topic.CountryOfCity, city.Country, city.Name))),
-            (36, For(Topic.Continent).Where((c, i) => c.Continent.Key != "150" || i % 5 == 1).Select(Continent)),
-            (30, For(Topic.Currency).Where((c, i) => c.Currency?.Key != "euro" || i % 3 == 1).Select(Currency)),
-            (32, For(Topic.Language).Select(Language)),
-            (52, For(Topic.Neighbour).Select(Neighbour)),
-            (40, For(Topic.Larger).Select(c => Compare(Topic.Larger, c, other => other.Area))),
-            (34, For(Topic.MorePeople).Select(c => Compare(Topic.MorePeople, c, other => other.Population))),
-            (20, For(Topic.Landlocked).Select(c => OddOneOut(Topic.Landlocked, c, other => other.IsLandlocked))),
+            (24, Capitals().Where((_, i) => i % 2 == 0).Select(Capital)),
+            (22, Capitals().Where((_, i) => i % 2 == 1).Select(c => Where(Topic.CountryOfCapital, c, c.Capital!))),
+            (22, Cities().Select(city => Where(Topic.CountryOfCity, city.Country, city.Name))),
+            (16, For(Topic.Continent).Select(Continent)),
+            (26, For(Topic.Neighbour).Select(Neighbour)),
+            (22, For(Topic.Larger).Select(c => Compare(Topic.Larger, c, other => other.Area))),
+            (20, For(Topic.MorePeople).Select(c => Compare(Topic.MorePeople, c, other => other.Population))),
+            (14, For(Topic.Landlocked).Select(c => OddOneOut(Topic.Landlocked, c, other => other.IsLandlocked))),
             (10, For(Topic.Island).Select(c => OddOneOut(Topic.Island, c, other => other.IsIsland))),
-            (26, Weighable().Select(Heavier)),
+            (12, For(Topic.Southern).Select(Southern)),
+            (14, For(Topic.CallingCode).Select(c => Where(Topic.CallingCode, c, c.CallingCode))),
+            (14, For(Topic.InternetDomain).Select(c => Where(Topic.InternetDomain, c, c.Domain))),
+            (18, For(Topic.Currency).Where((c, i) => c.Currency?.Key != "euro" || i % 3 == 1).Select(Currency)),
+            (16, Currencies().Select(CurrencyCode)),
+            (16, Speakers().Where((_, i) => i % 2 == 0).Select(Language)),
+            (14, Speakers().Where((_, i) => i % 2 == 1).Select(CountryOfLanguage)),
+            (10, OwnNames()),
+            (8, Months(Topic.ThirtyDays, ThirtyDayMonths, ThirtyOneDayMonths)),
+            (8, Months(Topic.ThirtyOneDays, ThirtyOneDayMonths, ThirtyDayMonths)),
+            (8, UnitOf(Topic.UnitOfLength, "length")),
+            (8, UnitOf(Topic.UnitOfMass, "mass")),
+            (8, UnitOf(Topic.UnitOfVolume, "volume")),
+            (6, UnitOf(Topic.UnitOfArea, "area")),
+            (6, UnitOf(Topic.UnitOfTime, "duration")),
+            (10, Larger(Topic.LongerUnit, "length")),
+            (8, Larger(Topic.HeavierUnit, "mass")),
+            (8, Larger(Topic.LargerVolume, "volume")),
+            (6, Larger(Topic.LargerArea, "area")),
+            (18, Weighable().Select(Heavier)),
+            (10, Kin(Topic.Mammal, animal => animal.Class == "mammal", sameHabitat: true)),
+            (8, Kin(Topic.LaysEggs, animal => animal.LaysEggs, sameHabitat: true, animal => animal.Class == "mammal")),
             (
-                11,
-                animals.Where(animal => animal.IsMammal).Where((_, i) => i % 2 == 1).Select(a => Kin(Topic.Mammal, a))
+                8,
+                Kin(Topic.Bird, animal => animal.Class == "bird", sameHabitat: false, animal => animal.Habitat == "air")
             ),
-            (9, animals.Where(animal => !animal.IsMammal).Select(animal => Kin(Topic.LaysEggs, animal))),
+            (8, Kin(Topic.Insect, animal => animal.Class == "insect", sameHabitat: false, IsOtherSmallAnimal)),
+            (8, Kin(Topic.Reptile, animal => animal.Class == "reptile", sameHabitat: true)),
+            (8, Sorts(Topic.Fruit, "fruit")),
+            (6, Sorts(Topic.StringInstrument, "strings")),
+            (6, Sorts(Topic.WindInstrument, "wind")),
         ];
 
         // Each topic is spread evenly over the whole set, so the order within it, easy to hard, holds for all.
@@ -79,11 +132,16 @@ internal sealed class FactBook
         static Name[] Names(Fact fact) => [fact.Subject ?? fact.Wrong, fact.Correct];
     }
 
+    /// <summary>The list again and again, so that each item can be asked with several wrong answers.</summary>
+    private static IEnumerable<T> Rounds<T>(IEnumerable<T> items) => Enumerable.Repeat(items, 12).SelectMany(x => x);
+
     private IEnumerable<Country> For(Topic topic) => countries.Where(country => country.Suits(topic));
 
     private IEnumerable<Animal> Weighable() => animals.Where(animal => animal.HasTypicalWeight);
 
     private IEnumerable<Country> Capitals() => countries.Where(country => country.Capital is not null);
+
+    private IEnumerable<Country> Speakers() => countries.Where(country => country.Language is not null);
 
     /// <summary>A country's second and third cities are harder than its first, and come later.</summary>
     private IEnumerable<(Country Country, Name Name)> Cities() =>
@@ -92,41 +150,65 @@ internal sealed class FactBook
             .OrderBy(city => city.rank)
             .Select(city => (city.country, city.name));
 
-    /// <summary>The others on a country's continent and then the rest, in each case those about as well known first.</summary>
-    private IEnumerable<Country> Peers(Topic topic, Country country) =>
+    /// <summary>Each currency once, with the first country that uses it. The euro's code says too much.</summary>
+    private IEnumerable<Country> Currencies() =>
+        For(Topic.CurrencyCode)
+            .Where(country => country.CurrencyName?.Key is { } code && code != "EUR")
+            .DistinctBy(country => country.CurrencyName);
+
+    /// <summary>
+    /// The others, those of the same continent first, and in each case the nearest first. A country whose continent is
+    /// open to argument, such as Russia, has its nearest first whatever their continent.
+    /// </summary>
+    private IEnumerable<Country> Near(Topic topic, Country country) =>
         For(topic)
             .Where(other => other != country)
-            .OrderBy(other => other.Continent != country.Continent)
-            .ThenBy(other => Math.Abs(countries.IndexOf(other) - countries.IndexOf(country)));
+            .OrderBy(other => country.Suits(Topic.Continent) && other.Continent != country.Continent)
+            .ThenBy(country.DistanceTo);
 
     private Fact? Capital(Country country) =>
-        Ask(Topic.Capital, country.Name, country.Capital, Peers(Topic.Capital, country).Select(other => other.Capital));
+        Ask(Topic.Capital, country.Name, country.Capital, Near(Topic.Capital, country).Select(other => other.Capital));
 
-    private Fact? Where(Topic topic, Country country, Name city) =>
-        Ask(topic, city, country.Name, Peers(topic, country).Select(other => other.Name));
+    /// <summary>Which country a city, a code or a domain belongs to.</summary>
+    private Fact? Where(Topic topic, Country country, Name? clue) =>
+        clue is null ? null : Ask(topic, clue, country.Name, Near(topic, country).Select(other => other.Name));
 
     private Fact? Continent(Country country)
     {
-        // Some schools count the Americas as one continent, and Europe with Asia: never set those against each other.
-        string[] wrong = country.Continent.Key switch
+        // Some schools count the Americas as one continent, and Europe with Asia: never set those against each other,
+        // nor ask what no one could mistake.
+        string? wrong = country.Continent.Key switch
         {
-            "002" => ["142", "005"],
-            "003" or "005" => ["002", "142"],
-            "142" => ["002", "005"],
-            _ => ["003", "002"],
+            "150" when country.Latitude < 46 => "002",
+            "142" => country.Longitude > 90 ? "009" : "002",
+            "002" => country.Latitude > 15 || country.Longitude > 35 ? "142" : "005",
+            "005" => "002",
+            "009" => "142",
+            _ => null,
         };
-        return Ask(
-            Topic.Continent,
-            country.Name,
-            country.Continent,
-            wrong.Select(key => new Name(NameKind.Territory, key))
-        );
+        return wrong is null
+            ? null
+            : Ask(Topic.Continent, country.Name, country.Continent, [new(NameKind.Territory, wrong)]);
     }
+
+    private Fact? Southern(Country country) =>
+        // The middle of a country well south of the equator, against one well north of it, so that no land crosses.
+        country.Latitude <= -15
+            ? Ask(
+                Topic.Southern,
+                null,
+                country.Name,
+                For(Topic.Southern)
+                    .Where(other => other.Latitude >= 15)
+                    .OrderBy(country.DistanceTo)
+                    .Select(other => other.Name)
+            )
+            : null;
 
     private Fact? Currency(Country country)
     {
         // Dollars pass from hand to hand almost anywhere, and "real" sounds like the rial of several countries.
-        var wrong = Peers(Topic.Currency, country).Select(other => other.Currency);
+        var wrong = Near(Topic.Currency, country).Select(other => other.Currency);
         return Ask(
             Topic.Currency,
             country.Name,
@@ -135,30 +217,116 @@ internal sealed class FactBook
         );
     }
 
+    private Fact? CurrencyCode(Country country) =>
+        Ask(
+            Topic.CurrencyCode,
+            new(NameKind.Literal, country.CurrencyName!.Key),
+            country.CurrencyName,
+            Near(Topic.CurrencyCode, country).Select(other => other.CurrencyName)
+        );
+
     private Fact? Language(Country country) =>
         Ask(
             Topic.Language,
             country.Name,
             country.Language,
-            Peers(Topic.Language, country)
+            Near(Topic.Language, country)
                 .Select(other => other.Language)
                 .Where(language => language is not null && !country.IsOfficial(language))
         );
 
+    private Fact? CountryOfLanguage(Country country) =>
+        country.IsNational(country.Language!)
+            ? Ask(
+                Topic.CountryOfLanguage,
+                country.Language,
+                country.Name,
+                Near(Topic.CountryOfLanguage, country)
+                    .Where(other => !other.IsOfficial(country.Language!))
+                    .Select(other => other.Name)
+            )
+            : null;
+
+    /// <summary>A language by the name it gives itself, against one that a player could take it for.</summary>
+    private IEnumerable<Fact?> OwnNames() =>
+        Table
+            .Rows("trivia/languages.tsv", columns: 2)
+            .Select(row =>
+                Ask(
+                    Topic.OwnName,
+                    new(NameKind.Literal, Autonym(row[0])),
+                    new(NameKind.Language, row[0]),
+                    [new(NameKind.Language, row[1])]
+                )
+            );
+
+    private static string Autonym(string language) =>
+        JsonFile
+            .Read(
+                Workspace.Package($"cldr-localenames-full/main/{language}/languages.json"),
+                "main",
+                language,
+                "localeDisplayNames",
+                "languages",
+                language
+            )
+            .ToString();
+
+    private IEnumerable<Fact?> Months(Topic topic, int[] right, int[] wrong) =>
+        Rounds(right)
+            .Select(month =>
+                Ask(
+                    topic,
+                    null,
+                    Month(month),
+                    wrong.Where(other => other != 2).OrderBy(other => Math.Abs(other - month)).Select(Month)
+                )
+            );
+
+    private static Name Month(int number) => new(NameKind.Month, $"{number}");
+
+    /// <summary>Which is a unit of the quantity, against one whose name begins alike: a kilometre, a kilogram.</summary>
+    private IEnumerable<Fact?> UnitOf(Topic topic, string quantity) =>
+        Rounds(units.Where(unit => unit.Quantity == quantity))
+            .Select(unit =>
+                Ask(
+                    topic,
+                    null,
+                    unit.Name,
+                    units
+                        .Where(other => other.Quantity != quantity)
+                        .OrderByDescending(other => Likeness(Word(unit), Word(other)))
+                        .Select(other => other.Name)
+                )
+            );
+
+    private static string Word(Unit unit) => unit.Name.Key[(unit.Quantity.Length + 1)..];
+
+    private static int Likeness(string one, string other) =>
+        one.Zip(other).TakeWhile(pair => pair.First == pair.Second).Count();
+
+    private IEnumerable<Fact?> Larger(Topic topic, string quantity)
+    {
+        var same = units.Where(unit => unit.Quantity == quantity).ToList();
+        return Rounds(same)
+            .Select(unit =>
+                Compare(topic, (unit.Name, unit.Size), same.Select(other => (other.Name, other.Size)), UnitRatio)
+            );
+    }
+
     private Fact? Neighbour(Country country)
     {
         var neighbours = countries.Where(country.Borders).ToList();
-        var peers = Peers(Topic.Neighbour, country).ToList();
+        var peers = Near(Topic.Neighbour, country).ToList();
         var correct = peers.Find(other =>
-            other.Borders(country) && !usedPairs.Contains((Topic.Neighbour, other.Name, country.Name))
+            other.Borders(country) && !asked.Contains((Topic.Neighbour, other.Name, country.Name, country.Name))
         );
         if (correct is null)
             return null;
-        usedPairs.Add((Topic.Neighbour, country.Name, correct.Name));
+        // The same two countries are not asked about the other way round.
+        asked.Add((Topic.Neighbour, country.Name, correct.Name, correct.Name));
         // A neighbour's neighbour is near enough to make one think.
-        var wrong = peers.Where(other =>
-            other.Continent == country.Continent && !other.Borders(country) && neighbours.Any(other.Borders)
-        );
+        var wrong = peers.Where(other => !other.Borders(country) && neighbours.Any(other.Borders));
         return Ask(Topic.Neighbour, country.Name, correct.Name, wrong.Select(other => other.Name));
     }
 
@@ -168,7 +336,7 @@ internal sealed class FactBook
                 topic,
                 null,
                 country.Name,
-                Peers(topic, country).Where(other => !holds(other)).Select(other => other.Name)
+                Near(topic, country).Where(other => !holds(other)).Select(other => other.Name)
             )
             : null;
 
@@ -176,7 +344,7 @@ internal sealed class FactBook
         Compare(
             topic,
             (country.Name, size(country)),
-            Peers(topic, country).Select(other => (other.Name, size(other))),
+            Near(topic, country).Select(other => (other.Name, size(other))),
             CountryRatio
         );
 
@@ -184,20 +352,47 @@ internal sealed class FactBook
         Compare(
             Topic.Heavier,
             (animal.Name, animal.Kilograms),
-            Weighable().Select(other => (other.Name, other.Kilograms)),
+            Weighable()
+                .OrderBy(other => other.Habitat != animal.Habitat)
+                .Select(other => (other.Name, other.Kilograms)),
             AnimalRatio
         );
 
-    private Fact? Kin(Topic topic, Animal animal) =>
-        Ask(
-            topic,
-            null,
-            animal.Name,
-            animals
-                .Where(other => other.IsMammal != animal.IsMammal)
-                .OrderBy(other => Math.Abs(Math.Log(other.Kilograms / animal.Kilograms)))
-                .Select(other => other.Name)
-        );
+    /// <summary>
+    /// Which animal is of a kind, against one that is not and could be taken for it: of the same size and, where
+    /// asked, of the same habitat; by default any animal that is not of the kind.
+    /// </summary>
+    private IEnumerable<Fact?> Kin(
+        Topic topic,
+        Func<Animal, bool> isKind,
+        bool sameHabitat,
+        Func<Animal, bool>? unlike = null
+    ) =>
+        Rounds(animals.Where(isKind))
+            .Select(animal =>
+                Ask(
+                    topic,
+                    null,
+                    animal.Name,
+                    animals
+                        .Where(other => !isKind(other) && (unlike ?? (_ => true))(other))
+                        .Where(other => !sameHabitat || other.Habitat == animal.Habitat)
+                        .OrderBy(other => Math.Abs(Math.Log(other.Kilograms / animal.Kilograms)))
+                        .Select(other => other.Name)
+                )
+            );
+
+    private static bool IsOtherSmallAnimal(Animal animal) =>
+        animal.Class is "arachnid" or "mollusc" or "worm" or "crustacean" && animal.Kilograms < 0.1;
+
+    private static bool IsFood(string group) => group is "fruit" or "vegetable";
+
+    /// <summary>Which thing is of a group, against one of another group: a fruit or a vegetable, an instrument.</summary>
+    private IEnumerable<Fact?> Sorts(Topic topic, string group) =>
+        Rounds(things.Where(thing => thing.Group == group))
+            .Select(thing =>
+                Ask(topic, null, thing.Name, things.Where(other => other.Group != group).Select(other => other.Name))
+            );
 
     private Fact? Compare(
         Topic topic,
@@ -212,25 +407,41 @@ internal sealed class FactBook
                 && ratio >= apart.Least
                 && ratio <= apart.Most
             )
-            .Where(other => !usedPairs.Contains((topic, other.Name, one.Name)))
             .ToDictionary(other => other.Name, other => other.Size);
         if (Ask(topic, null, one.Name, rivals.Keys) is not { } fact)
             return null;
-        usedPairs.Add((topic, one.Name, fact.Wrong));
         return one.Size > rivals[fact.Wrong] ? fact : fact with { Correct = fact.Wrong, Wrong = fact.Correct };
     }
 
-    /// <summary>Takes the wrong answer from the first few candidates, preferring one that has been offered least.</summary>
+    /// <summary>
+    /// Takes the wrong answer from the first candidates of the right answer's kind not yet asked with it, the nearer
+    /// unless it has been offered much more often. A question without a subject is not asked again with its answers the
+    /// other way round.
+    /// </summary>
     private Fact? Ask(Topic topic, Name? subject, Name? correct, IEnumerable<Name?> candidates)
     {
-        var wrong = candidates
-            .OfType<Name>()
-            .Where(name => name != correct)
-            .Distinct()
-            .Take(3)
-            .MinBy(name => timesOffered.GetValueOrDefault((topic, name)) + random.NextDouble());
-        if (correct is null || wrong is null)
+        if (correct is null)
             return null;
+        var nearest = candidates
+            .OfType<Name>()
+            .Where(name => name.Kind == correct.Kind && name != correct)
+            .Where(name => !asked.Contains((topic, subject, correct, name)))
+            .Where(name => subject is not null || !asked.Contains((topic, null, name, correct)))
+            .Distinct()
+            .Take(subject is null ? 4 : 2)
+            .ToList();
+        if (nearest.Count == 0)
+            return null;
+        // The nearer of the two, unless it has been offered much more often. Without a subject, nearness matters less
+        // than that the same wrong answer does not come back and back: "Carrot" to every fruit.
+        var weight = subject is null ? 0.5 : 3;
+        var wrong = nearest
+            .Select((name, rank) => (name, rank))
+            .MinBy(entry =>
+                timesOffered.GetValueOrDefault((topic, entry.name)) + weight * entry.rank + random.NextDouble()
+            )
+            .name;
+        asked.Add((topic, subject, correct, wrong));
         timesOffered[(topic, wrong)] = timesOffered.GetValueOrDefault((topic, wrong)) + 1;
         return new(topic, subject, correct, wrong);
     }

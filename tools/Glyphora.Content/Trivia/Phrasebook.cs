@@ -15,6 +15,9 @@ internal sealed class Phrasebook
     private readonly JsonNode territories;
     private readonly JsonNode languages;
     private readonly JsonNode zones;
+    private readonly JsonNode currencies;
+    private readonly JsonNode units;
+    private readonly JsonNode months;
     private readonly JsonNode[] emoji;
 
     public Phrasebook(Language language)
@@ -26,6 +29,20 @@ internal sealed class Phrasebook
         territories = Main("cldr-localenames-full", "territories", "localeDisplayNames")["territories"]!;
         languages = Main("cldr-localenames-full", "languages", "localeDisplayNames")["languages"]!;
         zones = Main("cldr-dates-full", "timeZoneNames", "dates")["timeZoneNames"]!["zone"]!;
+        currencies = Main("cldr-numbers-full", "currencies", "numbers")["currencies"]!;
+        // English spells its units the British way, as the game does: "metre", "litre".
+        var unitLocale = templates["UnitLocale"]?.ToString() ?? locale;
+        units = JsonFile.Read(
+            Workspace.Package($"cldr-units-full/main/{unitLocale}/units.json"),
+            "main",
+            unitLocale,
+            "units",
+            "long"
+        );
+        // The form that stands alone: "январь", where a date says "января".
+        months = Main("cldr-dates-full", "ca-gregorian", "dates")["calendars"]!["gregorian"]!["months"]![
+            "stand-alone"
+        ]!["wide"]!;
         // A regional file lists only what differs from its language's.
         emoji = [Annotations(locale), Annotations(locale.Split('-')[0])];
 
@@ -57,7 +74,15 @@ internal sealed class Phrasebook
             NameKind.Territory => territories[name.Key],
             NameKind.Language => languages[name.Key],
             NameKind.Currency => JsonFile.Find(templates, "Currencies", name.Key),
-            NameKind.Animal => emoji
+            NameKind.CurrencyName => currencies[name.Key]?["displayName"],
+            NameKind.Month => months[name.Key],
+            NameKind.Literal => name.Key,
+            // The unit's name as it is said of one: "kilometre", where the heading says "kilometres".
+            NameKind.Unit => (units[name.Key]?["unitPattern-count-one"] ?? units[name.Key]?["unitPattern-count-other"])
+                ?.ToString()
+                .Replace("{0}", "")
+                .Trim(),
+            NameKind.Animal or NameKind.Food or NameKind.Instrument => emoji
                 .Select(names => names[name.Key]?["tts"]?[0])
                 .FirstOrDefault(word => word is not null),
             // A city is listed only where the language spells it otherwise than its time zone does.

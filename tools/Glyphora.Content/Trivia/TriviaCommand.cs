@@ -19,6 +19,7 @@ internal static class TriviaCommand
                         {
                             QuestionNo = i + 1,
                             LevelNo = 5 * i + 3,
+                            Kind = $"{fact.Topic}",
                             Question = phrases.Question(fact),
                             CorrectAnswer = phrases.Word(fact.Correct),
                             WrongAnswer = phrases.Word(fact.Wrong),

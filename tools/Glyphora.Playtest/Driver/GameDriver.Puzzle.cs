@@ -14,6 +14,9 @@ public sealed partial class GameDriver
     private const string ResultPanel = nameof(LevelCompleteView);
     private const string NextButton = "nextButton";
 
+    /// <summary>A quick hand on the wheel, as a match's server allows it.</summary>
+    private const double SecondsPerCell = 0.25;
+
     // What leads on to the board from anywhere else, without paying or watching anything. The first in reach wins.
     private static readonly string[] WaysOn =
     [
@@ -52,8 +55,10 @@ public sealed partial class GameDriver
         foreach (var word in puzzle.AllWords.Where(word => !puzzle.IsSolved(word) && !GameBootstrap.IsLevelFinished))
         {
             Word(Writable(word));
-            // In a match, a word counts when the server has it.
+            // In a match, a word counts when the server has it, and the server takes no more cells than a hand finds.
             Until(() => puzzle.IsSolved(word) || GameBootstrap.IsLevelFinished, description: $"{word} to be solved");
+            if (CurrentGame.IsMultiplayer)
+                Wait(SecondsPerCell * word.Length);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed partial class SelectedCardView
     private readonly SelectedCardAnimation selectedCardAnimation;
     private readonly Image frontCardImage;
     private readonly Image backCardImage;
-    private readonly Image frontCardFrameImage;
+    private readonly CardFrame frontCardFrame;
     private readonly Image categoryIcon;
     private readonly Box titlePlate;
     private readonly Box downloadBadge;
@@ -27,7 +27,7 @@ public sealed partial class SelectedCardView
         var frontCard = Face("frontCard")
             .Add(
                 CardPicture().As(out frontCardImage),
-                Frame(null).As(out frontCardFrameImage),
+                new CardFrame().Stretched().As(out frontCardFrame),
                 new Button().Stretched().As(out flipButton2),
                 new Box(Palette.Ink, Box.Round) { BorderWidth = 6, BorderColor = Palette.Paper }
                     .Sized(860, 132)
@@ -70,7 +70,9 @@ public sealed partial class SelectedCardView
             .Stretched()
             .Add(
                 Kit.Shade().Colored(Palette.Night.WithAlpha(0.88f)),
-                new IconButton("x", Palette.Red).At(Anchor.TopLeft, 100, -HeaderView.Height / 2).As(out closeButton)
+                new IconButton("x", Palette.Red) { AnswersBack = true }
+                    .At(Anchor.TopLeft, 100, -HeaderView.Height / 2)
+                    .As(out closeButton)
             );
         this.Stretched()
             .DrawnAt(Layers.BigCard)

@@ -80,7 +80,7 @@ public sealed partial class SelectedCardView : VantrelGameObject
     private void SetImagesAndInfo(SelectedCard card)
     {
         Show(new CardImage(card.CardId, isFullRes: false, CardImages.GetThumbTexture(card.CardId)));
-        frontCardFrameImage.Picture = CardImages.GetFrontFrame(card.CardCategory);
+        frontCardFrame.Trim = CardStyle.Of(card.CardCategory).Color;
         SetInfo(card);
         Run(SetImages(card));
         Audio.PlaySound(AudioId.Collection_CardZoom);

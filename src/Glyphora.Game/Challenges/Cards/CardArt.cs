@@ -12,7 +12,10 @@ public static class CardArt
     /// <summary>How far inside the card a picture lies, so that the frame hides its square corners.</summary>
     public const float PictureInset = 12;
 
-    private const float Border = 14;
+    /// <summary>The paper border's width, and how far inside it the trim in the category's colour runs.</summary>
+    public const float Border = 14;
+
+    public const float TrimWidth = 3;
     private const float LatticeStep = 60;
 
     private static readonly SKRect Card = SKRect.Create(Width, Height);
@@ -80,12 +83,24 @@ public static class CardArt
             }
         );
 
+    /// <summary>The frame's paper border alone, which is the same for every category.</summary>
+    public static Picture PaperBorder() => Picture.Draw(Width, Height, DrawPaperBorder);
+
+    /// <summary>The frame's thin trim, drawn with a stroke of <see cref="TrimWidth"/> in the category's colour.</summary>
+    public static void DrawTrim(SKCanvas canvas, SKPaint line) =>
+        canvas.DrawRoundRect(Inset(Border), Radius - Border, Radius - Border, line);
+
     private static void DrawFrame(SKCanvas canvas, Color trim)
+    {
+        DrawPaperBorder(canvas);
+        using var line = Stroke(trim, TrimWidth);
+        DrawTrim(canvas, line);
+    }
+
+    private static void DrawPaperBorder(SKCanvas canvas)
     {
         using var paper = Stroke(Palette.Paper, Border);
         canvas.DrawRoundRect(Inset(Border / 2), Radius - Border / 2, Radius - Border / 2, paper);
-        using var line = Stroke(trim, 3);
-        canvas.DrawRoundRect(Inset(Border), Radius - Border, Radius - Border, line);
     }
 
     private static void DrawLattice(SKCanvas canvas, Color color)

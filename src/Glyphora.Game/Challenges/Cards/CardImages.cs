@@ -8,6 +8,15 @@ public static class CardImages
 {
     private const int LargestDownload = 2 << 20;
 
+    /// <summary>
+    /// Raised whenever cards are painted anew, so that a device fetches their new pictures. Until it has them it shows
+    /// the pictures it had.
+    /// </summary>
+    private const int PictureSet = 2;
+
+    private const string PictureSetFile = "card-pictures.version";
+    private const string Outdated = ".old";
+
     private static readonly Kind Full = new("CardImages/Image", "CardImages", "card-images-v2");
     private static readonly Kind Thumb = new("CardImages/Thumb", "CardImagesThumb", "card-thumb");
     private static readonly Dictionary<string, Picture> store = [];
@@ -16,6 +25,31 @@ public static class CardImages
     {
         get => field ?? App.DataFolder;
         set;
+    }
+
+    /// <summary>
+    /// Marks the pictures of an older set as outdated: they are fetched again, and shown until the new ones are in.
+    /// </summary>
+    public static void ForgetOutdatedPictures()
+    {
+        try
+        {
+            var version = Path.Combine(PersistentDataPath, PictureSetFile);
+            var known = File.Exists(version) ? File.ReadAllText(version).Trim() : "1";
+            if (known == $"{PictureSet}")
+                return;
+            foreach (var kind in (Kind[])[Full, Thumb])
+                if (Directory.Exists(Path.Combine(PersistentDataPath, kind.LocalFolder)))
+                    foreach (
+                        var picture in Directory.GetFiles(Path.Combine(PersistentDataPath, kind.LocalFolder), "*.jpg")
+                    )
+                        File.Move(picture, picture + Outdated, overwrite: true);
+            AtomicFile.Write(version, System.Text.Encoding.UTF8.GetBytes($"{PictureSet}"));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The card pictures of an older set could not be marked for renewal: {error.Message}");
+        }
     }
 
     public static bool IsBigImageDownloaded(int cardId) => IsPresent(Full, cardId);
@@ -72,16 +106,19 @@ public static class CardImages
 
     public static async Task DownloadCardImage(int cardId, bool downloadThumb)
     {
-        AtomicFile.Write(GetCardImagePath(cardId), await DownloadHighResolutionCardImageBytes(cardId, isThumb: false));
+        Store(GetCardImagePath(cardId), await DownloadHighResolutionCardImageBytes(cardId, isThumb: false));
         if (downloadThumb)
             await DownloadThumbImage(cardId);
     }
 
     public static async Task DownloadThumbImage(int cardId) =>
-        AtomicFile.Write(
-            GetCardImagePathThumb(cardId),
-            await DownloadHighResolutionCardImageBytes(cardId, isThumb: true)
-        );
+        Store(GetCardImagePathThumb(cardId), await DownloadHighResolutionCardImageBytes(cardId, isThumb: true));
+
+    private static void Store(string path, byte[] picture)
+    {
+        AtomicFile.Write(path, picture);
+        File.Delete(path + Outdated);
+    }
 
     private static bool IsPresent(Kind kind, int cardId) =>
         CardsConfig.InitialCards.Contains(cardId) || File.Exists(PathOf(kind, cardId));
@@ -100,6 +137,8 @@ public static class CardImages
         try
         {
             var path = PathOf(kind, cardId);
+            if (!File.Exists(path))
+                path += Outdated;
             if (!File.Exists(path))
                 return null;
             if (Picture.Decode(File.ReadAllBytes(path)) is { } picture)

@@ -5,6 +5,8 @@ public sealed class CardTexture : VantrelGameObject
 {
     private const float DownloadPatience = 4;
     private const float FirstLevelPause = 0.4f;
+    private const float FirstRetrySeconds = 5;
+    private const float LastRetrySeconds = 60;
 
     private readonly Image rawImage = new() { Fit = ImageFit.Cover };
     private bool isFullRes;
@@ -50,12 +52,21 @@ public sealed class CardTexture : VantrelGameObject
         (LoadedCardId, isFullRes) = (0, false);
     }
 
+    // A download fails on a connection that comes and goes, and then the thumbnail would stand in, blown up to the
+    // whole window, for as long as the board is up: a duel and its result included. So it asks again, ever less often.
     private IEnumerator TryDownload(int cardId)
     {
-        yield return CollectionServerHelper.DownloadCard(cardId, thumb: true);
-        var image = CardImages.LoadImage(cardId);
-        yield return image;
-        Set(Loaded(image));
+        for (var pause = FirstRetrySeconds; ; pause = Math.Min(pause * 2, LastRetrySeconds))
+        {
+            yield return CollectionServerHelper.DownloadCard(cardId, thumb: true);
+            var image = CardImages.LoadImage(cardId);
+            yield return image;
+            if (Loaded(image).IsFullRes || pause == FirstRetrySeconds)
+                Set(Loaded(image));
+            if (isFullRes)
+                yield break;
+            yield return Wait.Seconds(pause);
+        }
     }
 
     private static CardImage Loaded(Task<CardImage> image) => image.GetAwaiter().GetResult();

@@ -22,6 +22,7 @@ public sealed class CollectionServer : VantrelSingleton<CollectionServer>
     protected override void OnShown()
     {
         CardImages.PersistentDataPath = App.DataFolder;
+        CardImages.ForgetOutdatedPictures();
         isFirstRun = !PlayerProgress.HasEvent(GameEvent.LanguageSelected);
         if (!isFirstRun)
             HandleRemoteCards();

@@ -97,7 +97,7 @@ public sealed partial class ChallengeItemView : VantrelGameObject
     {
         playButton.Active = !IsWon && !IsLocked;
         playText.Say(PlayWords);
-        challengePriceText.Text = $"{Challenge.Price}";
+        challengePriceText.Text = Numbers.Amount(Challenge.Price);
         ShowPrice(Challenge.UserHasTicket ? Challenge.Lives == 0 : Challenge.EntryFee > 0);
     }
 

@@ -17,14 +17,14 @@ public sealed partial class ChallengePopupView : PopupView
         CreateChallenges();
         cardList.Offset = 0;
         Appear();
+        Run(RenewAsWindowsTurn());
     }
 
     protected override void OnHidden()
     {
         HeaderView.Instance.Revert();
         news?.Kill(complete: true);
-        goldEntries.ForEach(entry => entry.Hidden().Node.Destroy());
-        goldEntries.Clear();
+        RemoveDayEntries();
         Assets.ReleaseUnused();
     }
 
@@ -48,6 +48,35 @@ public sealed partial class ChallengePopupView : PopupView
             TotalLevelNumber = 3,
             CurrentLevel = isWon ? 4 : 0,
         };
+
+    /// <summary>The moment a shown challenge opens or ends, the list is drawn anew from the renewed schedule.</summary>
+    private IEnumerator RenewAsWindowsTurn()
+    {
+        while (NextTurn() is { } turn)
+        {
+            yield return Wait.Until(() => Clock.Now > turn);
+            news?.Kill(complete: true);
+            RemoveDayEntries();
+            CreateChallenges();
+        }
+    }
+
+    private DateTime? NextTurn()
+    {
+        var turns = goldEntries
+            .Select(entry => entry.Challenge)
+            .Concat(cardEntries.Values.Select(entry => entry.Challenge).Where(challenge => !challenge.Locked))
+            .SelectMany(challenge => new[] { challenge.StartTime, challenge.ExpireTime })
+            .Where(time => time > Clock.Now)
+            .ToList();
+        return turns.Count == 0 ? null : turns.Min();
+    }
+
+    private void RemoveDayEntries()
+    {
+        goldEntries.ForEach(entry => entry.Hidden().Node.Destroy());
+        goldEntries.Clear();
+    }
 
     private void CreateChallenges()
     {

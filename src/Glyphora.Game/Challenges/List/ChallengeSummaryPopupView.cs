@@ -22,7 +22,7 @@ public sealed partial class ChallengeSummaryPopupView : PopupView
         targetedHintAmountText.Text = $"{challenge.HintAmounts.GetValueOrDefault(PowerUpType.TargetedHint)}";
         livesText.Text = $"{challenge.Lives}";
         lives.Show(challenge.Lives, challenge.TotalLives);
-        rateText.Text = $"{TextLocalisation.Text(TextNames.ingame139)}: %{Math.Round(challenge.SuccessRate, 2)}";
+        rateText.Text = $"{TextLocalisation.Text(TextNames.ingame139)}: {Numbers.Percent(challenge.SuccessRate)}";
         winsText.Text = challenge.WinsLine();
         rewardImage.Active = challenge.IsCard;
         timer.Active = goldImage.Active = goldRewardAmount.Active = !challenge.IsCard;
@@ -31,8 +31,20 @@ public sealed partial class ChallengeSummaryPopupView : PopupView
             rewardImage.SetCard(challenge.GoldAmountOrCardId);
             return;
         }
-        goldRewardAmount.Text = $"{challenge.GoldAmountOrCardId} GOLD";
+        goldRewardAmount.Text = TextLocalisation
+            .Text(TextNames.ChallengeGoldReward)
+            .Replace("XXX", Numbers.Amount(challenge.GoldAmountOrCardId), StringComparison.Ordinal);
         Run(challenge.RunTimer(timerText, "{0:00}h {1:00}m {2:00}s"));
+        if (!challenge.UserHasTicket)
+            Run(CloseWhenOver(challenge));
+    }
+
+    // A challenge that ends meanwhile cannot be played; the list below has renewed it.
+    private IEnumerator CloseWhenOver(Challenge challenge)
+    {
+        yield return Wait.Until(() => Clock.Now > challenge.ExpireTime);
+        if (Navigation.CurrentScreen == this)
+            Navigation.ClosePopup();
     }
 
     private void Play()

@@ -34,10 +34,11 @@ public sealed class ChallengeBroker : GameBroker
 
     public override void SolveSecretLetter(string word, char letter, Cell position, bool save) { }
 
+    // An armed hint goes back to the challenge before its state is stored.
     public override void ExitTheGame()
     {
         GameBootstrap.ExitTutorialMode();
-        GameBootstrap.ExitPowerUpMode();
+        GameBootstrap.SwitchedOffPowerUpMode();
         CompleteTheGame(isForced: true, showCompleteScreen: true);
     }
 

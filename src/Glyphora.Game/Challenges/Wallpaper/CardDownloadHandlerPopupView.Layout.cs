@@ -29,7 +29,7 @@ public sealed partial class CardDownloadHandlerPopupView
                             .Stretched()
                             .Add(
                                 Kit.Heading(TextNames.WallpaperQuestion, 60).Sized(860, 260).At(0, -170),
-                                new TextButton(TextNames.NoText, Palette.Blue, 410)
+                                new TextButton(TextNames.NoText, Palette.Blue, 410) { AnswersBack = true }
                                     .Docked(Anchor.Bottom, -220, 60)
                                     .As(out noButton),
                                 new TextButton(TextNames.Yes, width: 410)
@@ -48,7 +48,9 @@ public sealed partial class CardDownloadHandlerPopupView
                                         Kit.Body().Sized(880, 190).As(out resultText),
                                         Kit.Note("", 38).Verbatim().Sized(880, 80).As(out locationText)
                                     ),
-                                new TextButton(TextNames.Ok).Docked(Anchor.Bottom, 0, 60).As(out okButton)
+                                new TextButton(TextNames.Ok) { AnswersBack = true }
+                                    .Docked(Anchor.Bottom, 0, 60)
+                                    .As(out okButton)
                             )
                             .As(out resultLayout)
                     )

@@ -1,6 +1,6 @@
 namespace Vantrel.Anim;
 
-/// <summary>The glow at the heart of the sun, which swells as it takes in the tiny sparkles.</summary>
+/// <summary>The glow at the heart of the sun, which swells a few times as it takes in the tiny sparkles, and fades.</summary>
 public sealed class Brilliance : Component
 {
     public const string SUNRAYS_IMAGE = "SunraysImage";
@@ -11,7 +11,15 @@ public sealed class Brilliance : Component
     public Brilliance()
     {
         this.With(animator).Add(Kit.Art("sparkles", 180).As(out var glow));
-        animator.Define(ABSORBING_TINY_PARTICLES, () => glow.Scaled(1).ScaleTo(1.4f, 0.4f).SetLoops(4, LoopType.Yoyo));
+        animator.Define(
+            ABSORBING_TINY_PARTICLES,
+            () =>
+                Tween
+                    .Sequence()
+                    .Append(glow.Scaled(1).FadeTo(1, 0))
+                    .Append(glow.ScaleTo(1.4f, 0.4f).SetEase(Ease.InOutSine).SetLoops(4, LoopType.Yoyo))
+                    .Append(glow.FadeTo(0, 0.6f))
+        );
     }
 
     public void AnimateBrilliance() => animator.Play(ABSORBING_TINY_PARTICLES);

@@ -1,15 +1,25 @@
 namespace Vantrel.Anim;
 
-/// <summary>A sun with rays, which can show how much brilliance it has gathered. It is placed once.</summary>
+/// <summary>
+/// The menu's sun: a pale disc the size of the one painted in the landscape, with faint rays that stand still. It can
+/// show how much brilliance it has gathered, and it is placed once.
+/// </summary>
 public sealed class Sun : Component
 {
+    /// <summary>The disc of the landscape's sun, which this one lies over.</summary>
+    public const float Diameter = 344;
+
+    public static readonly Color Light = Color.Hex(0xfff6d8);
+
     private readonly Label text;
     private Sequence? animationSequence;
 
     public Sun() =>
         this.Add(
-            new Sunburst(620, Palette.Gold.WithAlpha(0.7f)).Named(Brilliance.SUNRAYS_IMAGE),
-            new Circle(Palette.Gold).Sized(300).Add(Kit.Heading(size: 52).Stretched(30).Hidden().As(out text))
+            new Sunburst(760, Light.WithAlpha(0.2f)) { DegreesPerSecond = 0 }.Named(Brilliance.SUNRAYS_IMAGE),
+            new Circle(Light)
+                .Sized(Diameter)
+                .Add(Kit.Heading(size: 52).Colored(Palette.Orange).Stretched(30).Hidden().As(out text))
         );
 
     public void SetPosition(Vector2 position)

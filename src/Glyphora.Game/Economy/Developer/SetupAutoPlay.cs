@@ -1,6 +1,9 @@
 namespace Vantrel.Economy;
 
-/// <summary>The settings of an automatic play-through, in force once it has been put into the scene.</summary>
+/// <summary>
+/// The settings of an automatic play-through, in force once it has been shown. Showing it also sets the sound and the
+/// music for this run, without storing them.
+/// </summary>
 public sealed class SetupAutoPlay(int level, Language language, bool music, bool sound) : Component
 {
     private static (int Level, Language Language)? self;

@@ -42,7 +42,7 @@ public abstract partial class DiscountPopupView
     {
         icon.Picture = Assets.Picture(ShopIcons.PathOf(product));
         typeIcon.Picture = Assets.Picture(ShopIcons.PathOf(item.ItemType));
-        amountText.Text = $"{item.Amount}";
+        amountText.Text = Numbers.Amount(item.Amount);
         itemText.Say(itemName);
     }
 }

@@ -150,6 +150,8 @@ public sealed partial class HeaderView : VantrelSingleton<HeaderView>
 
         KillPrev();
         AddAction(layout);
+        // In a running match the way back gives the match up, which no stray Escape should do.
+        backButton.AnswersBack = layout != MultiplayerGame;
         Move(levelName, Shown.LevelName);
         Move(backButton.Node, Shown.Back);
         Move(shopButton, Shown.Shop);

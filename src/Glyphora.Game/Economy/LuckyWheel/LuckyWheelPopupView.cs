@@ -70,6 +70,8 @@ public sealed partial class LuckyWheelPopupView : PopupView
         UpdateRewardPositions();
         UpdateSpinCountIndicator();
         StartTimer();
+        // The wheel fills the screen, and the board's banner would lie over it.
+        AdsService.Instance.HideBanners();
         Appear();
     }
 
@@ -78,6 +80,8 @@ public sealed partial class LuckyWheelPopupView : PopupView
         KillTween();
         confetti.Active = false;
         PayEarly();
+        if (Navigation.IsInGameplay())
+            AdsService.Instance.ShowBannerAd(AdsPlacement.SinglePlayerBanner);
     }
 
     protected override void OnQuit() => PayEarly();

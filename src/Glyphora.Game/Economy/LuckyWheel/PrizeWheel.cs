@@ -78,7 +78,7 @@ public sealed class PrizeWheel : Component
     /// <summary>How far round from the leading edge of the first slice the pointer is.</summary>
     private float Travel => Normalised(wheelTransform.Rotation - FirstStop + AnglePerItem / 2);
 
-    public void ShowAmount(int slice, int gold) => amounts[slice].Text = $"{gold}";
+    public void ShowAmount(int slice, int gold) => amounts[slice].Text = Numbers.Amount(gold);
 
     /// <summary>Turns clockwise and comes to rest with the middle of a slice under the pointer.</summary>
     public IEnumerator SpinTo(int slice, float time)

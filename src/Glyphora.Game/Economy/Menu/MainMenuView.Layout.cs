@@ -1,9 +1,26 @@
+using Vantrel.Anim;
 using Vantrel.Gameplay.Multiplayer;
 
 namespace Vantrel.Economy;
 
 public sealed partial class MainMenuView
 {
+    // Over the sun of the landscape behind the menu.
+    private static readonly Vector2 SunPlace = Scenery.SunCentre - Screen.Center;
+
+    // Around the sun, clear of the name above it and the play button below.
+    private static readonly Vector2[] SparklePlaces =
+    [
+        new(-270, 60),
+        new(-205, -185),
+        new(40, -265),
+        new(255, -150),
+        new(285, 105),
+        new(140, 250),
+        new(-150, 235),
+    ];
+
+    private readonly SunAnimationView sun;
     private readonly Logo logo;
     private readonly StackLayout modes;
     private readonly IconButton settingsButton;
@@ -24,6 +41,10 @@ public sealed partial class MainMenuView
     {
         this.Stretched()
             .Add(
+                new SunAnimationView().At(SunPlace.X, SunPlace.Y).As(out sun),
+                new BrillianceManager()
+                    .At(SunPlace.X, SunPlace.Y)
+                    .Add(SparklePlaces.Select(place => new TinyBrillinaceSpawnPoint().At(place.X, place.Y))),
                 new DeveloperEntry().Docked(Anchor.Bottom),
                 HeaderView.CornerButton("gear").As(out settingsButton),
                 new Logo().At(0, 580).As(out logo),
@@ -42,7 +63,7 @@ public sealed partial class MainMenuView
                         ),
                         Slot(
                             Tile("picture", TextNames.MenuCollection).As(out cardCollectionButton),
-                            new LockedTile(cardCollectionButton, Words.Capitals(TextNames.MenuCollection)).As(
+                            new LockedTile(cardCollectionButton, TextNames.MenuCollection).As(
                                 out collectionLockedButton
                             )
                         ),
@@ -63,10 +84,15 @@ public sealed partial class MainMenuView
     /// <summary>Holds the multiplayer button and its locked twin: hide it where multiplayer is not on offer.</summary>
     public Node MultiplayerSlot { get; }
 
-    /// <summary>A ripple runs through the name, and the buttons pop up one after the other.</summary>
+    /// <summary>
+    /// A ripple runs through the name, and the buttons pop up one after the other. The sun rises, and gathers the
+    /// sparkles around it once they have all lit.
+    /// </summary>
     protected override void Appear()
     {
         entrance?.Kill(complete: true);
+        sun.Show();
+        After(BrillianceManager.GlowDelay, () => sun.Collect(0));
         var sequence = Tween.Sequence();
         foreach (var (i, letter) in logo.Node.Children.Index())
             sequence.Insert(0.06f * i, letter.Punch(new Vector2(0, 44), 0.6f, vibrato: 4, elasticity: 0.3f));

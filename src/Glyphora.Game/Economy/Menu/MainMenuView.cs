@@ -68,7 +68,11 @@ public sealed partial class MainMenuView : VantrelSingleton<MainMenuView>
         Appear();
     }
 
-    protected override void OnHidden() => PlayerProgress.OnLevelChanged -= OnLevelChanged;
+    protected override void OnHidden()
+    {
+        PlayerProgress.OnLevelChanged -= OnLevelChanged;
+        sun.HideImmediate();
+    }
 
     // A page's back button takes the place of the settings button.
     protected override void OnFrame() =>
@@ -78,7 +82,7 @@ public sealed partial class MainMenuView : VantrelSingleton<MainMenuView>
         (button.Active, lockedTwin.Active) = (isUnlocked, !isUnlocked);
 
     private static string LockedText(TextNames mode, int level) =>
-        $"{TextLocalisation.Text(mode, capitalize: true)}\n{TextLocalisation.Text(TextNames.ingame125)} {level}";
+        $"{TextLocalisation.Text(mode)}\n{TextLocalisation.Text(TextNames.ingame125)} {level}";
 
     private static bool IsNew(GameEvent unlocked, GameEvent shown) =>
         PlayerProgress.HasEvent(unlocked) && !PlayerProgress.HasEvent(shown);

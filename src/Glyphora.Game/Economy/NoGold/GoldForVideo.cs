@@ -6,7 +6,7 @@ namespace Vantrel.Economy;
 internal static class GoldForVideo
 {
     public static string Offer =>
-        $"+ {ToHundoOrNotToHundoABTest.HundoRewardAmount} {TextLocalisation.Text(TextNames.ingame147)}";
+        $"+ {Numbers.Amount(ToHundoOrNotToHundoABTest.HundoRewardAmount)} {TextLocalisation.Text(TextNames.ingame147)}";
 
     public static void Watch(Action onPaid) =>
         AdsService.Instance.ShowRewardedAd(

@@ -5,7 +5,8 @@ namespace Vantrel.Economy;
 /// <summary>The player's switches, language and account, and the ways to reach us.</summary>
 public sealed partial class SettingsPopupView : PopupView
 {
-    private static string UserIdLine => $"User ID: {PlayerProgress.UserId}";
+    private static string UserIdLine =>
+        TextLocalisation.Text(TextNames.UserIdLine).Replace("XXX", PlayerProgress.UserId, StringComparison.Ordinal);
 
     private static bool HasConsentChoices =>
         UMPConsentTask.TestValue == UMPConsentTask.ConsentPlatformOption
@@ -47,7 +48,7 @@ public sealed partial class SettingsPopupView : PopupView
     private static void OnUserIdClick()
     {
         App.Clipboard = UserIdLine;
-        ToastMessageGlobal.Show("User ID copied to clipboard");
+        ToastMessageGlobal.Show(TextLocalisation.Text(TextNames.UserIdCopied));
     }
 
     private void OnSoundToggleChanged(bool value) => PlayerProgress.EnableSound(Audio.IsSoundEnabled = value);

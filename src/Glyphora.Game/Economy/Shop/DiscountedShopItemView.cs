@@ -47,8 +47,8 @@ public sealed class DiscountedShopItemView : ShopRow
         ShopProductId = discount.TargetProductId;
         Icon.Picture = Assets.Picture(discount.PackIconPath);
         typeIcon.Picture = Assets.Picture(discount.TypePackIconPath);
-        itemName.Text = $"{discount.ShopItem.Amount}X {TextLocalisation.Text(TextNames.ingame88)}";
-        shopItemAmount.Text = $"{discount.ShopItem.Amount}";
+        itemName.Text = $"{Numbers.Amount(discount.ShopItem.Amount)}X {TextLocalisation.Text(TextNames.ingame88)}";
+        shopItemAmount.Text = Numbers.Amount(discount.ShopItem.Amount);
         ShowPrice(targetProduct.Metadata);
         originalPrice.Show(ShopManager.Instance.GetProduct(discount.OriginalProductId));
         Run(CountDown(discount));

@@ -51,7 +51,7 @@ public sealed class ShopItemView : ShopRow
         discountText.Active = saving > 0 && Config.ShowDiscountPercentage > 0;
     }
 
-    private static string Amount(ShopItem item) => $"x {item.Amount}";
+    private static string Amount(ShopItem item) => $"x {Numbers.Amount(item.Amount)}";
 
     private static IElement[] Chip(ShopItem item) =>
         [

@@ -25,7 +25,7 @@ public sealed partial class GoldButtonView : VantrelGameObject
     /// <summary>Where flying gold lands, on the canvas.</summary>
     public Vector2 CoinPosition => coin.Node.WorldPosition;
 
-    public void UpdateGoldAmount() => text.Text = $"{PlayerProgress.CurrentGoldAmount()}";
+    public void UpdateGoldAmount() => text.Text = Numbers.Amount(PlayerProgress.CurrentGoldAmount());
 
     /// <summary>Flies a handful of coins from <see cref="ScreenCoin"/> to the counter, and then credits the gold.</summary>
     public void EarnedGold(int finalGoldAmount)
@@ -70,7 +70,7 @@ public sealed partial class GoldButtonView : VantrelGameObject
         currentPlusAnim = Tween
             .Sequence()
             .Append(text.Node.FadeTo(0, FadeSeconds))
-            .AppendCallback(() => (text.Text, text.Color) = ($"+{goldAmount}", Palette.Gold))
+            .AppendCallback(() => (text.Text, text.Color) = ($"+{Numbers.Amount(goldAmount)}", Palette.Gold))
             .Append(text.Node.FadeTo(1, FadeSeconds))
             .AppendInterval(HoldSeconds)
             .Append(text.Node.FadeTo(0, FadeSeconds))

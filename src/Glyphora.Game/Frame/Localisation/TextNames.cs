@@ -42,6 +42,10 @@ public enum TextNames
     OfflineBanMessage = 798,
     OfflineNoticeMessage = 799,
     TryAgain = 800,
+    SaveNotPossible = 820,
+    SaveDamagedRestored = 821,
+    SaveDamagedLost = 822,
+    LogCannotBeWritten = 823,
 
     // Accounts: 830 to 869
     Mptext53 = 215,
@@ -134,6 +138,7 @@ public enum TextNames
     ReportWordTitle = 1010,
     SendReport = 1011,
     ReportFailed = 1012,
+    ReportEnterWord = 1055,
 
     // Trivia: 1100 to 1119
     TriviaTitle = 1100,
@@ -203,6 +208,12 @@ public enum TextNames
     BugReportInvalid = 1219,
     TermsTitle = 1220,
     TermsAccept = 1221,
+    RemoteGoldAdded = 1280,
+    RemoteAdsRemoved = 1281,
+    RemoteLevelSet = 1282,
+    RestoreNothingWaiting = 1283,
+    UserIdCopied = 1284,
+    UserIdLine = 1285,
 
     // Card collection: 1290 to 1349
     CardStatic1Text = 104,
@@ -271,6 +282,7 @@ public enum TextNames
     ChallengeNoLives = 1358,
     ChallengeWatchVideo = 1359,
     ChallengeForfeit = 1360,
+    ChallengeGoldReward = 1415,
 
     // Multiplayer: 1420 to 1509
     FindingMatch = 1500,
@@ -301,4 +313,6 @@ public enum TextNames
     ingame58 = 555,
     ingame187 = 700,
     leaderboardtext3 = 674,
+    JoiningFriend = 1420,
+    ServerUnreachable = 1421,
 }

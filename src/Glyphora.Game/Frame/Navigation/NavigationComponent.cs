@@ -2,19 +2,25 @@ using Vantrel.Gameplay.Multiplayer;
 
 namespace Vantrel.Navigation;
 
-/// <summary>Owns the screens, each known by its type: one current full screen, and a stack of popups above it.</summary>
+/// <summary>
+/// Owns the screens, each known by its type: one current full screen, and a stack of popups above it. Screens given as
+/// a way to make them are made when <see cref="MakeScreens"/> is called, or as soon as something asks for one.
+/// </summary>
 public sealed class NavigationComponent : Component
 {
     private readonly Dictionary<Type, VantrelGameObject> availableScreens = [];
     private readonly Stack<PopupView> popupScreens = [];
+    private Func<IEnumerable<VantrelGameObject>>? unmade;
     private VantrelGameObject? currentScreen;
 
-    public NavigationComponent(params IEnumerable<VantrelGameObject> screens)
+    public NavigationComponent(Func<IEnumerable<VantrelGameObject>> screens)
     {
         this.Stretched().DrawnAt(Layers.Screen);
-        foreach (var screen in screens)
-            availableScreens[screen.GetType()] = Node.Spawn(screen.Hidden());
+        unmade = screens;
     }
+
+    public NavigationComponent(params IEnumerable<VantrelGameObject> screens)
+        : this(() => screens) => MakeScreens();
 
     public static event Action? OnPopupOpen;
 
@@ -39,7 +45,7 @@ public sealed class NavigationComponent : Component
     /// <summary>The screen or popup of a type, open or not.</summary>
     /// <exception cref="KeyNotFoundException">The scene has none.</exception>
     public T Get<T>()
-        where T : VantrelGameObject => (T)availableScreens[typeof(T)];
+        where T : VantrelGameObject => (T)Screens[typeof(T)];
 
     /// <summary>Switches to a full screen, which leaves the popups as they are, or opens a popup.</summary>
     /// <param name="closePopup">Hides the popup in front until the new popup closes.</param>
@@ -110,6 +116,27 @@ public sealed class NavigationComponent : Component
     public void ShowProgressBar() => ProgressBar.Active = true;
 
     public void HideProgressBar() => ProgressBar.Active = false;
+
+    /// <summary>Whether the screens have been made yet.</summary>
+    public bool HasScreens => unmade is null;
+
+    private Dictionary<Type, VantrelGameObject> Screens
+    {
+        get
+        {
+            MakeScreens();
+            return availableScreens;
+        }
+    }
+
+    public void MakeScreens()
+    {
+        if (unmade is not { } screens || IsDestroyed)
+            return;
+        unmade = null;
+        foreach (var screen in screens())
+            availableScreens[screen.GetType()] = Node.Spawn(screen.Hidden());
+    }
 
     private void SetScreen(VantrelGameObject screen)
     {

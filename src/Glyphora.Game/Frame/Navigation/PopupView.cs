@@ -29,6 +29,9 @@ public abstract class PopupView : VantrelGameObject
         Scene.Find<WarningWindow>(includeHidden: true)?.Show(text);
     }
 
+    /// <summary>Takes back the warning, whichever popup gave it, when what it asked for has been done.</summary>
+    public static void WithdrawWarning() => Scene.Find<WarningWindow>()?.Withdraw();
+
     /// <summary>A popup that is covered or closed meanwhile must not go on to close the one that took its place.</summary>
     protected override void Disappear(Action? onComplete = null) =>
         base.Disappear(() =>
@@ -45,6 +48,7 @@ public abstract class PopupView : VantrelGameObject
     {
         var content = Node.Child(ContentName)!;
         content.KillTweens();
+        FadeInAtEveryShowing(content);
         content.Scaled(0.88f).ScaleTo(1, 0.25f).SetEase(Ease.OutCubic);
     }
 

@@ -1,3 +1,5 @@
+using Vantrel.ScreenAnimation;
+
 namespace Vantrel.Navigation;
 
 /// <summary>
@@ -60,6 +62,7 @@ public abstract class VantrelGameObject : Component
     {
         if (Node.Child(ContentName) is not { } content)
             return;
+        FadeInAtEveryShowing(content);
         appearing?.Kill();
         content.Scale = new Vector2(HiddenScale);
         appearing = Tween.Sequence().Append(content.ScaleTo(1.1f, 0.4f)).Append(content.ScaleTo(1, 0.14f));
@@ -84,6 +87,16 @@ public abstract class VantrelGameObject : Component
                 onComplete?.Invoke();
                 content.Scale = new Vector2(HiddenScale);
             });
+    }
+
+    /// <summary>
+    /// A popup's content also fades in from half as it grows. Once put on the content, the fade starts by itself at
+    /// every showing.
+    /// </summary>
+    private protected void FadeInAtEveryShowing(Node content)
+    {
+        if (this is PopupView && content.Get<TextAndImagesAlpha>() is null)
+            content.Attach(new TextAndImagesAlpha());
     }
 
     private void SetClosing(bool closing)

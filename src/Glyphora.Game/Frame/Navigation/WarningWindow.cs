@@ -20,5 +20,13 @@ public sealed class WarningWindow : Component
         After(ShownSeconds, () => this.ScaleTo(0, 0.4f).OnComplete(() => Active = false));
     }
 
+    /// <summary>Takes back a warning that no longer holds, at once.</summary>
+    public void Withdraw()
+    {
+        StopAllRoutines();
+        this.KillTweens();
+        Active = false;
+    }
+
     protected override void OnHidden() => toast.Label.Text = "";
 }

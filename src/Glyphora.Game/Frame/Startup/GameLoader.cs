@@ -8,11 +8,13 @@ public sealed class GameLoader : VantrelGameObject
     private const int PlatformFrameRate = -1;
     private const int HighestFrameRate = 60;
     private const float LevelCheckSeconds = 10;
+    private const float UnreachableSeconds = 4;
 
     private readonly GameObjectInitializator gameObjectInitializator = new();
     private readonly ThirdPartySDKInitializator thirdPartySDKInitializator = new();
     private readonly AppleTrackingManager appleTrackingManager = new();
     private bool isFirstRun;
+    private bool isUnreachableTold;
 
     public GameLoader() => this.With(gameObjectInitializator, thirdPartySDKInitializator, appleTrackingManager);
 
@@ -86,6 +88,7 @@ public sealed class GameLoader : VantrelGameObject
         }
 
         Log.Info("The first screen is open.");
+        TellIfUnreachable();
         Platform.Crashes.SetCustomKey("device_model", App.DeviceModel);
         Platform.Crashes.SetCustomKey("device_model_key", Common.CalculateMd5Hash(App.DeviceModel));
     }
@@ -99,6 +102,15 @@ public sealed class GameLoader : VantrelGameObject
             yield break;
         check.Stop();
         Log.Warning("The server does not answer; playing the built-in levels.");
+    }
+
+    /// <summary>A server that never answered, or answered nonsense, leaves the game offline: the player hears it once.</summary>
+    private void TellIfUnreachable()
+    {
+        if (isUnreachableTold || Platform.Reachability.Status == ReachabilityStatus.NetVerified)
+            return;
+        isUnreachableTold = true;
+        ToastMessageGlobal.Show(TextLocalisation.Text(TextNames.ServerUnreachable), UnreachableSeconds);
     }
 
     private static void UpdateFrameRate() =>

@@ -18,6 +18,8 @@ public static class PlayerProgressInitializator
     {
         if (!PlayerProgress.HasEvent(GameEvent.OpenedGame))
         {
+            // A server that did not answer in time chose no level set; the built-in one brings the language's profile.
+            ToHundoOrNotToHundoABTest.Initialize(LSh.Language, LevelsetMeta.LanguageDefault);
             PlayerProgress.UpdateGold(ToHundoOrNotToHundoABTest.InitialGoldAmount, "Install", true);
             PlayerProgress.AddPowerUpAmount(PowerUpType.Hint, 1);
             PlayerProgress.AddPowerUpAmount(PowerUpType.TargetedHint, 1);

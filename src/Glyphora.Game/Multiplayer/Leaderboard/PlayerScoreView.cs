@@ -48,7 +48,7 @@ public sealed class PlayerScoreView : VantrelGameObject
             ? (scoreObj.GamesWon, scoreObj.RatingOrder)
             : (scoreObj.Points, scoreObj.ScoreOrder);
         (icon1V1.Active, iconCoop.Active) = (isOneVOne, !isOneVOne);
-        myRatingText.Text = $"{value}";
+        myRatingText.Text = Numbers.Amount(value);
         myOrderText.Text = place == 0 ? "-" : $"{place}";
         myNameText.Text = scoreObj.UserName;
         orderImage.Picture = PlaceBadges.For(place);

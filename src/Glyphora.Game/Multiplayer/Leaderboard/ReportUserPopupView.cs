@@ -20,7 +20,9 @@ public sealed class ReportUserPopupView : PopupView
                         .Sized(940, 150)
                         .At(Anchor.Bottom, 0, 140)
                         .Add(
-                            new TextButton(TextNames.Cancel, Palette.Blue, 440, 150).As(out cancelButton),
+                            new TextButton(TextNames.Cancel, Palette.Blue, 440, 150) { AnswersBack = true }.As(
+                                out cancelButton
+                            ),
                             new TextButton(TextNames.ReportUserConfirm, Palette.Red, 440, 150).As(out reportButton)
                         )
                 )

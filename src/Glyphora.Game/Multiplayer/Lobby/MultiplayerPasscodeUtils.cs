@@ -13,31 +13,40 @@ public static class MultiplayerPasscodeUtils
     private const int MaxCandidates = 12;
 
     private static Task? firstPasscode;
+    private static bool isConfirmed;
 
     public static bool HasPasscode => CurrentMatch.MyPasscode != "";
+
+    /// <summary>Whether a nickname keeps the character; the field where it is typed takes no other.</summary>
+    public static bool IsKeptInNickname(char c) => DatabaseKey.IsAllowed(c) && !UnwantedCharacters.Contains(c);
 
     public static async Task<string> GenerateOrGetPasscode() =>
         HasPasscode ? CurrentMatch.MyPasscode : await GeneratePasscode();
 
-    /// <summary>Makes a passcode if there is none. Callers meanwhile share the attempt, or each would reserve one.</summary>
+    /// <summary>
+    /// Makes a passcode if there is none, and reserves a stored one again if the server has lost it, as after a reset:
+    /// the server lets only a passcode's owner play under it. Callers meanwhile share the attempt, or each would reserve
+    /// one.
+    /// </summary>
     public static Task EnsurePasscode()
     {
-        if (HasPasscode)
+        if (firstPasscode is { IsCompleted: false })
+            return firstPasscode;
+        if (HasPasscode && isConfirmed)
             return Task.CompletedTask;
-        return firstPasscode is { IsCompleted: false } ? firstPasscode : firstPasscode = GeneratePasscode();
+        return firstPasscode = HasPasscode ? ConfirmPasscode() : GeneratePasscode();
     }
 
     /// <summary>Reserves a passcode and only then stores it, together with the nickname as it was cleaned for it.</summary>
     public static async Task<string> GeneratePasscode()
     {
-        var nickname = UserNames.CleanOrDefault(
-            string.Concat(LSh.UserName.Where(c => DatabaseKey.IsAllowed(c) && !UnwantedCharacters.Contains(c)))
-        );
+        var nickname = UserNames.CleanOrDefault(string.Concat(LSh.UserName.Where(IsKeptInNickname)));
         foreach (var candidate in Candidates(nickname).Take(MaxCandidates))
         {
             if (!await TryReserve(candidate))
                 continue;
             PlayerProgress.Set(PPK.MultiplayerPasscode, candidate);
+            isConfirmed = true;
             LS.Set(SKe.UserName, nickname);
             var owners = new FirebaseRTDBRepository<string>(root => root.Child("userIdToPasscode"));
             await owners.SetKeyValue(owners.MyUserId, candidate);
@@ -46,9 +55,28 @@ public static class MultiplayerPasscodeUtils
         throw new InvalidOperationException("The server refused every passcode.");
     }
 
+    /// <summary>
+    /// Writes the reservation again, which only its owner may. A passcode that somebody else holds, as one taken since
+    /// the server lost it, or one reserved on another device before a login that this server never saw, is replaced.
+    /// </summary>
+    private static async Task ConfirmPasscode()
+    {
+        try
+        {
+            await new UserRepository().SetUser(CurrentMatch.MyPasscode, new User());
+        }
+        catch (CloudException error) when (error.Error == CloudError.PermissionDenied)
+        {
+            Log.Warning($"The passcode {CurrentMatch.MyPasscode} is somebody else's now, and is replaced.");
+            await GeneratePasscode();
+        }
+        isConfirmed = true;
+    }
+
     /// <summary>Releases the stored passcode, which stays stored until a new one replaces it. Never fails.</summary>
     public static async Task RemoveOldUser()
     {
+        isConfirmed = false;
         try
         {
             if (HasPasscode)

@@ -55,7 +55,8 @@ public sealed class WithFriendsView : MultiplayerTabContent
 
     private void OnJoinClick()
     {
-        if (passcodeInput.Text is { Length: > 0 } passcode)
+        // A code is often pasted with the space or line that followed it.
+        if (passcodeInput.Text.Trim() is { Length: > 0 } passcode)
             OpenSearch().JoinTargetedGame(passcode);
         else
             passcodeInput.Shake(1, strength: 20, randomness: 0, snapping: true);

@@ -13,12 +13,17 @@ public sealed partial class MultiplayerBoxView : Component
     /// <summary>An empty name for the other player hides that side.</summary>
     public void UpdatePlayers(string myPlayer, string? otherPlayer)
     {
+        // A rival wears red, and a partner a friendly blue.
+        otherPlayerBox.Color = opponentProgress.Bar.Color = IsPartnerGame ? Palette.Blue : Palette.Red;
         me.Name = myPlayer;
         otherPlayerBox.Active = !string.IsNullOrEmpty(otherPlayer);
         if (otherPlayerBox.Active)
             otherPlayerBox.Name = otherPlayer!;
         Fade();
     }
+
+    /// <summary>A co-op match, where the other player is on the player's side.</summary>
+    public static bool IsPartnerGame => CurrentGame.IsMultiplayer && !Models.CurrentMatch.IsOneVOne;
 
     public void UpdateScores(int myScore, int otherScore)
     {

@@ -31,6 +31,17 @@ public sealed class ScorePlate : Component
         set => nameText.Text = value;
     }
 
+    /// <summary>The colour of the disc that holds the score.</summary>
+    public Color Color
+    {
+        get => disc.Color;
+        set
+        {
+            disc.Color = value;
+            scoreText.On(value);
+        }
+    }
+
     public int Score
     {
         get;

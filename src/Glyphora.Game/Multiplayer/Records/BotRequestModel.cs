@@ -1,6 +1,9 @@
 namespace Vantrel.Gameplay.Multiplayer.Models;
 
-/// <summary>Asks the server to seat a bot in a game that nobody has joined.</summary>
+/// <summary>
+/// Asks the server to seat a bot in a game that nobody has joined. It names no rating: the bot plays up to the one that
+/// the server keeps for the host.
+/// </summary>
 public sealed class BotRequestModel
 {
     public string GameId { get; set; } = "";
@@ -11,7 +14,6 @@ public sealed class BotRequestModel
     /// <summary>0 from the search screen, -1 from a match that is already running.</summary>
     public int HostStatus { get; set; }
 
-    public int Rating { get; set; }
     public string RequestId { get; set; } = "";
     public DatabaseTime ServerTime { get; set; }
 

@@ -3,7 +3,12 @@ namespace Vantrel.Gameplay.Multiplayer.Models;
 /// <summary>Who sits in one of a match's two seats.</summary>
 public sealed class Player
 {
-    public string? UserName { get; set; }
+    /// <summary>In its plain form, whatever the other game wrote: no hidden marks, no borrowed look-alikes.</summary>
+    public string? UserName
+    {
+        get;
+        set => field = value is null ? null : DisplayNames.Normalize(value);
+    }
     public string? UserId { get; set; }
     public string? Passcode { get; set; }
     public string? Key { get; set; }

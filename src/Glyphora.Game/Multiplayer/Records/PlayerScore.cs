@@ -16,7 +16,13 @@ public sealed class PlayerScore
 
     public bool IsFake { get; set; }
     public bool IsBot { get; set; }
-    public string? UserName { get; set; }
+
+    /// <summary>In its plain form, whatever the other game wrote: no hidden marks, no borrowed look-alikes.</summary>
+    public string? UserName
+    {
+        get;
+        set => field = value is null ? null : DisplayNames.Normalize(value);
+    }
     public string? UserId { get; set; }
     public int GamesWon { get; set; }
 

@@ -28,8 +28,11 @@ public sealed class GameRepository
         }
     }
 
-    /// <summary>Takes the free seat. Of several who see it free, the server lets one in and refuses the others.</summary>
-    public async Task<(GameJoinResult Result, string NextGameId)> TryJoin(string? gameId)
+    /// <summary>
+    /// Takes the free seat. Of several who see it free, the server lets one in and refuses the others. A game whose host
+    /// is not the one that was looked for counts as full: whoever listed it under that name is not that player.
+    /// </summary>
+    public async Task<(GameJoinResult Result, string NextGameId)> TryJoin(string? gameId, string? host)
     {
         if (!DatabaseKey.IsValid(gameId))
             return Full;
@@ -39,7 +42,8 @@ public sealed class GameRepository
             var isTaken = await game.Child("Opponent").Exists();
             var hasLevel = await game.Child("CurrentLevel").Exists();
             var nextGameId = (await game.Child("NextGameId").Read()).Text;
-            if (isTaken || !hasLevel || !DatabaseKey.IsValid(nextGameId))
+            var isHostsOwn = host is null || (await game.Child("Host").Child("Passcode").Read()).Text == host;
+            if (isTaken || !hasLevel || !isHostsOwn || !DatabaseKey.IsValid(nextGameId))
                 return Full;
             await game.Child("Opponent").Write(Player.CreateMyPlayer(PlayerType.Opponent));
             return (GameJoinResult.Joined, nextGameId);

@@ -68,7 +68,6 @@ public sealed class RatingAwareGameQueueRepository(Language language, QueueType 
             Language = language,
             AppVersion = CurrentBuildNumber.Code,
             HostStatus = hostStatus,
-            Rating = PlayerProgress.GetCurrentRating(),
             RequestId = Guid.NewGuid().ToString(),
             ServerTime = DatabaseTime.Placeholder,
         };

@@ -50,6 +50,20 @@ public abstract class BaseGameSearcher(MultiPlayerGameSearch multiPlayerGameSear
     /// <summary>Of uneven length, so that two who start together do not both find the queue empty.</summary>
     protected static Wait Pause() => Wait.Seconds(0.5f + App.Random.Next(3, 5));
 
+    /// <summary>
+    /// Whether a step failed, in which case the search goes no further. One that could not reach the server ends it;
+    /// any other failure leaves it to the player to cancel.
+    /// </summary>
+    protected bool HasFailed(Task step)
+    {
+        if (step.IsCompletedSuccessfully)
+            return false;
+        step.Forget();
+        if (step.Exception?.InnerException is CloudException { Error: CloudError.Unreachable })
+            Screen.EndOffline();
+        return true;
+    }
+
     protected void Announce(TextNames lookingFor) =>
         Screen.Message(
             TextLocalisation.Text(TextNames.multitext130),
@@ -71,9 +85,7 @@ public abstract class BaseGameSearcher(MultiPlayerGameSearch multiPlayerGameSear
     /// <summary>Opens the board once seated, even after a cancel: the host is waiting there by now.</summary>
     protected async Task<bool> TryJoinGame(string? gameId, string? hostPasscode)
     {
-        var (result, nextGameId) = await new GameRepository().TryJoin(gameId);
-        if (result == GameJoinResult.GameIsFull)
-            await Queue.RevokeApplication(hostPasscode);
+        var (result, nextGameId) = await new GameRepository().TryJoin(gameId, hostPasscode);
         if (result != GameJoinResult.Joined)
             return false;
         CurrentMatch.Store(gameType, gameId!, nextGameId, amIHosting: false);

@@ -25,9 +25,11 @@ public sealed class CoopGameSearcher(MultiPlayerGameSearch multiPlayerGameSearch
         yield return Pause();
         var joining = JoinExistingGame();
         yield return joining;
-        if (!joining.Succeeded(out var joined) || joined)
+        if (HasFailed(joining) || !joining.Succeeded(out var joined) || joined)
             yield break;
-        yield return HostAndPlay(Guid.NewGuid().ToString());
+        var hosting = HostAndPlay(Guid.NewGuid().ToString());
+        yield return hosting;
+        HasFailed(hosting);
 
         // Opening the board ends this routine, so only a search that failed gets here.
         PlayerProgress.AddEvent(GameEvent.MultiplayerFirstGamePlay);

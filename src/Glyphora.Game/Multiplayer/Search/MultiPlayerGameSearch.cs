@@ -12,6 +12,9 @@ public sealed partial class MultiPlayerGameSearch : VantrelGameObject
 
     private BaseGameSearcher? currentSearcher;
 
+    /// <summary>The search has ended for want of the server, and the lobby is on its way back.</summary>
+    public bool HasLostServer { get; private set; }
+
     public void SearchNewGame(MultiplayerGameType gameType)
     {
         PlayerProgress.SetOpponentPasscode("");
@@ -23,6 +26,7 @@ public sealed partial class MultiPlayerGameSearch : VantrelGameObject
     {
         ShowMode(MultiplayerGameType.WFriend);
         currentSearcher = wFriendGameSearcher;
+        Message(TextLocalisation.Text(TextNames.JoiningFriend), hide: false);
         Run(wFriendGameSearcher.JoinGame(passcode));
     }
 
@@ -50,6 +54,9 @@ public sealed partial class MultiPlayerGameSearch : VantrelGameObject
         float messageDuration = MessageSeconds
     )
     {
+        // What the search still had to say would cover the word that it is over.
+        if (HasLostServer)
+            return;
         var window = isBig ? messageWindowBig : messageWindow;
         window.Label.Text = text;
         window.KillTweens();
@@ -71,7 +78,7 @@ public sealed partial class MultiPlayerGameSearch : VantrelGameObject
 
     protected override void OnShown()
     {
-        messageWindow.Active = messageWindowBig.Active = false;
+        messageWindow.Active = messageWindowBig.Active = HasLostServer = false;
         myName.Text = LSh.UserName;
         loadingAnimation.Play();
         cardAnimator.Play(FaceDownState);
@@ -80,14 +87,30 @@ public sealed partial class MultiPlayerGameSearch : VantrelGameObject
 
     protected override void OnHidden() => cardAnimator.Stop();
 
+    /// <summary>A search that could not reach the server finds nobody: it says so, and the lobby is back.</summary>
+    public void EndOffline()
+    {
+        if (!IsShown || HasLostServer)
+            return;
+        Message(TextLocalisation.Text(TextNames.OfflineTitle), hide: true);
+        HasLostServer = true;
+        currentSearcher?.Cancel();
+        After(
+            MessageSeconds,
+            () =>
+            {
+                Navigation.CloseAllPopups();
+                Navigation.ToStartScreen();
+                Navigation.ToScreen<MultiPlayerPopupView>();
+            }
+        );
+    }
+
     private IEnumerator CheckAvailabilityAndSearchNewGame(MultiplayerGameType gameType)
     {
-        if (!MultiplayerPasscodeUtils.HasPasscode)
-        {
-            var generating = MultiplayerPasscodeUtils.EnsurePasscode();
-            generating.Forget();
-            yield return generating;
-        }
+        var generating = MultiplayerPasscodeUtils.EnsurePasscode();
+        generating.Forget();
+        yield return generating;
         Run(Choose(gameType).SearchForNewGame());
         Tracking.TrackMultiplayerStep(MultiplayerStep.GameAttempt);
     }

@@ -32,6 +32,9 @@ public sealed class OneVOneGameSearcher(MultiPlayerGameSearch multiPlayerGameSea
         var sync = SyncServer();
         sync.Forget();
         yield return sync;
+        // Without the score the search goes on with the last one known, but not without the server.
+        if (HasFailed(sync) && Screen.HasLostServer)
+            yield break;
         CurrentMatch.AmIHosting = false;
         yield return IsFirstGame ? StartNewGame() : JoinAGame();
     }
@@ -55,11 +58,11 @@ public sealed class OneVOneGameSearcher(MultiPlayerGameSearch multiPlayerGameSea
         {
             var reading = Queue.GetWaiters();
             yield return reading;
-            if (!reading.Succeeded(out var waiters))
+            if (HasFailed(reading) || !reading.Succeeded(out var waiters))
                 yield break;
             var joining = TryJoinAny(waiters);
             yield return joining;
-            if (!joining.Succeeded(out var joined) || joined)
+            if (HasFailed(joining) || !joining.Succeeded(out var joined) || joined)
                 yield break;
             yield return Wait.Seconds(0.2f);
         }
@@ -75,7 +78,7 @@ public sealed class OneVOneGameSearcher(MultiPlayerGameSearch multiPlayerGameSea
             var gameId = Guid.NewGuid().ToString();
             var creating = CreateMyGame(gameId);
             yield return creating;
-            if (!creating.Succeeded(out var created) || !created)
+            if (HasFailed(creating) || !creating.Succeeded(out var created) || !created)
                 yield break;
             yield return Host(gameId);
         }

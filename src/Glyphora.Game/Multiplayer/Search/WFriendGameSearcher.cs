@@ -16,7 +16,9 @@ public sealed class WFriendGameSearcher(MultiPlayerGameSearch multiPlayerGameSea
     public override IEnumerator SearchForNewGame()
     {
         yield return Pause();
-        StartNewGame(Guid.NewGuid().ToString()).Forget();
+        var hosting = StartNewGame(Guid.NewGuid().ToString());
+        yield return hosting;
+        HasFailed(hosting);
     }
 
     /// <summary>Keeps looking for a while, since the friend may not have started yet.</summary>
@@ -26,7 +28,7 @@ public sealed class WFriendGameSearcher(MultiPlayerGameSearch multiPlayerGameSea
         {
             var joining = TryJoinFriend(passcode);
             yield return joining;
-            if (!joining.Succeeded(out var joined) || joined)
+            if (HasFailed(joining) || !joining.Succeeded(out var joined) || joined)
                 yield break;
             yield return Wait.Seconds(2);
         }
@@ -61,7 +63,7 @@ public sealed class WFriendGameSearcher(MultiPlayerGameSearch multiPlayerGameSea
 
             for (var trial = 0; trial < MaxSamePartnerJoinTrial; trial++)
             {
-                var joining = TryJoinGame(nextGameId, hostPasscode: null);
+                var joining = TryJoinGame(nextGameId, PlayerProgress.GetOpponentPasscode());
                 yield return joining;
                 if (!joining.Succeeded(out var joined) || joined)
                     yield break;

@@ -7,16 +7,23 @@ public sealed partial class GameplayActionsManager
     private readonly PowerUpButton hintButton;
     private readonly PowerUpButton targetedHintButton;
     private readonly CoinReductionAnimationController coinReductionAnimationController = new();
+    private readonly BustersAnimationHandler scramble = new();
 
     public GameplayActionsManager() =>
-        Node.Add(
-            new BoardButton("shuffle", "shuffle").As(out shuffleButton),
-            BonusWordsButton.Named("bonusWordButton"),
-            new PowerUpButton("hint", "lightbulb").OnBoard(BoardLayout.UpperRightButton).As(out hintButton),
-            new PowerUpButton("targeted", "crosshair").OnBoard(BoardLayout.LowerRightButton).As(out targetedHintButton),
-            new BoardButton("reaction", "smiley").OnBoard(BoardLayout.PromptButton).Hidden().As(out reactionsButton),
-            coinReductionAnimationController.At(Anchor.TopRight, -220, -100).DrawnAt(Layers.Header + 1)
-        );
+        Node.With(scramble)
+            .Add(
+                new BoardButton("shuffle", "shuffle").As(out shuffleButton),
+                BonusWordsButton.Named("bonusWordButton"),
+                new PowerUpButton("hint", "lightbulb").OnBoard(BoardLayout.UpperRightButton).As(out hintButton),
+                new PowerUpButton("targeted", "crosshair")
+                    .OnBoard(BoardLayout.LowerRightButton)
+                    .As(out targetedHintButton),
+                new BoardButton("reaction", "smiley")
+                    .OnBoard(BoardLayout.PromptButton)
+                    .Hidden()
+                    .As(out reactionsButton),
+                coinReductionAnimationController.At(Anchor.TopRight, -220, -100).DrawnAt(Layers.Header + 1)
+            );
 
     public BonusWordButtonView BonusWordsButton { get; } = new();
 

@@ -76,7 +76,7 @@ public sealed partial class GameplayActionsManager
         if (!gameBroker.CouldBuy(Scene.Find<WalletBehavior>()!, price, powerUp))
             return false;
         if (costsGold)
-            coinReductionAnimationController.AnimateCoinReduction($"-{price}");
+            coinReductionAnimationController.AnimateCoinReduction($"-{Numbers.Amount(price)}");
         Audio.PlaySound(AudioId.MagicChimes10);
         return true;
     }

@@ -8,6 +8,9 @@ namespace Vantrel.Gameplay;
 public sealed partial class GameplayActionsManager : GameplayObject<GameplayActionsManager>
 {
     private const float ShuffleLock = 0.6f;
+
+    // The letters flicker over the first part of their way to their new places.
+    private const float ScrambleSeconds = 0.35f;
     private const float DimmedAlpha = 0.2f;
 
     private Routine? shuffleRoutine;
@@ -47,6 +50,7 @@ public sealed partial class GameplayActionsManager : GameplayObject<GameplayActi
         else
             shuffleButton.PlayPress();
         MoveEveryLetter(gameBroker.WheelLetters);
+        Scramble(gameBroker.WheelLetters);
         DestroyWheelAnim();
     }
 
@@ -136,12 +140,13 @@ public sealed partial class GameplayActionsManager : GameplayObject<GameplayActi
         BonusAnimationToFull();
     }
 
-    // Neither an armed hint nor the list of this level's words may turn up in whatever comes next.
+    // Neither an armed hint nor the list of this level's words may turn up in whatever comes next. A hint that was
+    // paid for and not used goes back, whichever way the player leaves.
     protected override void OnHidden()
     {
         shuffleButton.KillTweens();
         PlayerProgress.PowerUpAmountListener = null;
-        GameBootstrap.ExitPowerUpMode();
+        GameBootstrap.SwitchedOffPowerUpMode();
         if (Navigation.CurrentScreen is BonusWordsPopupView)
             Navigation.ClosePopup();
     }
@@ -156,6 +161,19 @@ public sealed partial class GameplayActionsManager : GameplayObject<GameplayActi
         Vector2[] places = [.. letters.Select(letter => letter.TargetPosition)];
         foreach (var (letter, place) in order.Zip(places))
             letter.SetPosition(place);
+    }
+
+    private void Scramble(List<WheelLetterView> letters)
+    {
+        if (letters.Count < 2)
+            return;
+        var own = string.Concat(letters.Select(letter => letter.Letter));
+        scramble.Flicker(
+            [.. letters.Select(letter => letter.Face)],
+            own,
+            ScrambleSeconds,
+            () => letters.ForEach(letter => letter.ShowOwnLetter())
+        );
     }
 
     // In the hub the button lies across the selection line, so it steps back during a drag.

@@ -23,7 +23,7 @@ public sealed class PowerUpButton : BoardButton
     public void Show(int amount, int price)
     {
         amountIndicator.SetAmount(amount);
-        priceText.Text = $"{price}";
+        priceText.Text = Numbers.Amount(price);
         priceTag.Active = amount <= 0 && price > 0 && !CurrentGame.IsChallenge;
         // In a challenge no more can be bought.
         Node.Alpha = amount <= 0 && CurrentGame.IsChallenge ? 0.5f : 1;

@@ -34,15 +34,12 @@ public sealed class CrosswordView(BonusWordButtonView bonusWordsButtonView) : Ga
     /// <summary>Brings the boxes in, with whatever the player had found when they last left this level.</summary>
     public void Draw()
     {
-        var secretWords = SavedGame.FoundSecretPositions;
-        if (secretWords.Values.SelectMany(word => word.Values).Any(letter => !puzzle.Letters.Contains(letter)))
-        {
-            // The save belongs to another level.
+        // A save that belongs to another level, such as the one that an update replaced, is dropped whole.
+        if (!SavedGame.Fits(puzzle))
             SavedGame.ResetLevelProgress();
-            secretWords = [];
-        }
+        var secretWords = SavedGame.FoundSecretPositions;
         puzzle.SolvedBonusWords = SavedGame.FoundBonusWords;
-        puzzle.SolvedPositions.UnionWith(SavedGame.FoundPositions.Where(puzzle.PositionToLetter.ContainsKey));
+        puzzle.SolvedPositions.UnionWith(SavedGame.FoundPositions);
         bonusWordsButtonView.SetNumberOfBonusWords(puzzle.NumberOfSolvedBonusWords);
 
         var manager = LetterBoxManager.Instance;

@@ -23,6 +23,6 @@ public sealed class CollectButton : KitButton
     {
         Interactable = gold > 0;
         collectText.On(Tone).Text = caption;
-        goldAmountText.On(Tone).Text = $"x{gold}";
+        goldAmountText.On(Tone).Text = $"x{Numbers.Amount(gold)}";
     }
 }

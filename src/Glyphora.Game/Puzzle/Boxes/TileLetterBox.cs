@@ -39,15 +39,19 @@ public abstract partial class TileLetterBox(float letterScale, float backgroundS
         After(SecretDelay, OnFoundBoxAppear);
     }
 
+    /// <summary>The red of a rival, or the blue of a co-op partner, as on the other player's score.</summary>
+    private static string OtherPlayersTheme =>
+        Multiplayer.MultiplayerBoxView.IsPartnerGame ? Gameplay.ThemeName.Cities : Gameplay.ThemeName.Famous;
+
     public override void OnSolvedByRival()
     {
-        SetTheme(Gameplay.ThemeName.Famous);
+        SetTheme(OtherPlayersTheme);
         RivalAppear();
     }
 
     public override void OnSecretSolvedByRival(int i)
     {
-        SetTheme(Gameplay.ThemeName.Famous);
+        SetTheme(OtherPlayersTheme);
         After(SecretDelay, RivalAppear);
     }
 

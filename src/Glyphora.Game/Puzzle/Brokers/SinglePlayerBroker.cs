@@ -40,6 +40,8 @@ public sealed class SinglePlayerBroker : SoloBroker
         LS.Set(SKe.LastPlayedInfiniteLevel, 0);
         GameBootstrap.LevelFinished();
         LevelManager.CompleteCurrent();
+        // A second device sees the level reached, without waiting for the next board to open here.
+        _ = PlayerProgressSync.Send();
         HeaderView.Instance.LevelFinished();
         owedGold = Math.Max(ToHundoOrNotToHundoABTest.LevelEndRewardAmount, 0);
         var winsCard = Scene.Find<SinglePlayerCompleteView>(includeHidden: true)?.GetCardProgressNormalLogic() >= 100;
@@ -49,10 +51,11 @@ public sealed class SinglePlayerBroker : SoloBroker
         ReportBroker.OfferWordsOf(Puzzle);
     }
 
+    // A hint that was paid for and is still armed goes back, as it does on every other way out.
     public override void ExitTheGame()
     {
         GameBootstrap.ExitTutorialMode();
-        GameBootstrap.ExitPowerUpMode();
+        GameBootstrap.SwitchedOffPowerUpMode();
         Navigation.ToStartScreen();
     }
 

@@ -82,7 +82,7 @@ public sealed class ReportBroker : SoloBroker
         if (isSending)
             return;
         if (currentWord is null)
-            ToastMessageGlobal.Show("Please enter a word!");
+            ToastMessageGlobal.Show(TextLocalisation.Text(TextNames.ReportEnterWord));
         else
             Run(SendAndLeave(currentWord));
     }

@@ -1,9 +1,12 @@
+using Vantrel.ScreenAnimation;
+
 namespace Vantrel.Gameplay;
 
 public sealed partial class SinglePlayerCompleteView
 {
     private const float PrizeY = 130;
     private const float CardHeight = 900;
+    private const float NextY = -680;
 
     private readonly Label levelNameText;
     private readonly Label captionText;
@@ -49,9 +52,11 @@ public sealed partial class SinglePlayerCompleteView
                         .As(out cardProgressAnimator)
                         .Add(LittleCard().At(Anchor.Right, 10).As(out cardGoal)),
                     new TextButton(Words.Capitals(TextNames.NextText), width: 640, height: 190)
-                        .At(0, -680)
+                        .At(0, NextY)
+                        // The way on rises into place once the prize has come out.
+                        .With(new FromPositionToPosition(new(0, NextY - 110), new(0, NextY), delay: 0.45f))
                         .As(out nextButton),
-                    new IconButton("flag", size: 110).At(-505, -680).As(out reportButton)
+                    new IconButton("flag", size: 110).At(-505, NextY).As(out reportButton)
                 ),
             Kit.Confetti(0).Sized(500, 100).At(0, PrizeY).As(out confetti)
         );

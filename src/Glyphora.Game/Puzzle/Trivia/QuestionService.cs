@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Vantrel.Gameplay;
 
 /// <summary>
-/// Lays the language's questions on levels 3, 8, 13 and so on, and keeps the score. A downloaded set, once it is in the
-/// cache, replaces the built-in one.
+/// Lays the language's questions on levels 3, 8, 13 and so on, and keeps the score and the questions answered. A
+/// downloaded set, once it is in the cache, replaces the built-in one.
 /// </summary>
 public sealed class QuestionService : VantrelSingleton<QuestionService>
 {
@@ -13,13 +13,15 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
 
     private Language language;
     private Dictionary<int, QuestionModel>? data;
-    private List<int> answeredQuestions = [];
+    private AnsweredQuestions answered = new([]);
 
     public static int CorrectCount => PlayerProgress.GetLanguageSensitive(PPK.CorrectQuestionCount, 0);
 
     public static int WrongCount => PlayerProgress.GetLanguageSensitive(PPK.WrongQuestionCount, 0);
 
-    private string AnsweredKey => $"{PPK.AnsweredQuestions}_{language}";
+    private string AnsweredKey => $"{PPK.AnsweredQuestionIds}_{language}";
+
+    private string LevelsAnsweredKey => $"{PPK.AnsweredQuestions}_{language}";
 
     /// <summary>
     /// Reloads the set and asks for a fresh download. Before the game is loaded the first question does.
@@ -36,17 +38,18 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
         if (data is not null && language == LSh.Language && !force)
             return data;
         language = LSh.Language;
-        answeredQuestions = PlayerProgress.GetList<int>(AnsweredKey);
+        // Before the download may replace the cache: answers kept by level belong to the set that the cache holds.
+        data = LayOut(ReadCache(language) ?? ReadBuiltIn(language));
+        answered = ReadAnswered(data);
         Download(force);
-        return data = LayOut(ReadCache(language) ?? ReadBuiltIn(language));
+        return data;
     }
 
     public bool ShouldAskQuestion() => GetQuestion() is not null;
 
-    /// <summary>The current level's question, unless it has been answered.</summary>
+    /// <summary>The current level's question, unless it has been answered, here or on an earlier level.</summary>
     public QuestionModel? GetQuestion() =>
-        GetData(force: false).TryGetValue(LSh.CurrentLevel, out var question)
-        && !answeredQuestions.Contains(question.LevelNo)
+        GetData(force: false).TryGetValue(LSh.CurrentLevel, out var question) && !answered.Has(question)
             ? question
             : null;
 
@@ -54,8 +57,8 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
 
     public void QuestionAnswered(QuestionModel question, bool isCorrect)
     {
-        answeredQuestions.Add(question.LevelNo);
-        PlayerProgress.SaveList(AnsweredKey, answeredQuestions);
+        answered.Add(question);
+        PlayerProgress.SaveList(AnsweredKey, answered.Ids);
         if (isCorrect)
             PlayerProgress.SetLanguageSensitive(PPK.CorrectQuestionCount, CorrectCount + 1);
         else
@@ -66,6 +69,19 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
     protected override void OnStart() => LSh.OnLanguageSelected += _ => Load();
 
     private static int LevelOf(int index) => FirstLevel + index * LevelsApart;
+
+    /// <summary>The questions answered, with those of an older game that kept the levels instead, which it forgets.</summary>
+    private AnsweredQuestions ReadAnswered(IReadOnlyDictionary<int, QuestionModel> laidOut)
+    {
+        var ids = PlayerProgress.GetList<long>(AnsweredKey);
+        var levels = PlayerProgress.GetList<int>(LevelsAnsweredKey);
+        if (levels.Count == 0)
+            return new(ids);
+        var all = new AnsweredQuestions(ids.Concat(AnsweredQuestions.OnLevels(levels, laidOut)));
+        PlayerProgress.SaveList(AnsweredKey, all.Ids);
+        PlayerProgress.SaveList<int>(LevelsAnsweredKey, null);
+        return all;
+    }
 
     private static string CachePath(Language language) =>
         Path.Combine(App.DataFolder, "QuestionData", $"{language}.txt");

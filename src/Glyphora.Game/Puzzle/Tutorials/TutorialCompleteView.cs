@@ -11,13 +11,16 @@ public sealed class TutorialCompleteView : PopupView, ILocalisationChangedListen
     public TutorialCompleteView() =>
         this.Add(
             Kit.Shade(),
-            Kit.Popup(new TitlePlate(color: Palette.Go, width: 780).As(out text1), 1000, 1100)
+            // The confetti bursts behind the title and the words, so that none of them is ever covered.
+            Kit.Panel(1000, 1100)
+                .Named("Content")
                 .Add(
+                    Kit.Confetti().At(0, 270),
+                    new TitlePlate(color: Palette.Go, width: 780).At(Anchor.Top).As(out text1),
                     Kit.Art("party-popper", 300).At(0, 270),
                     Kit.Heading(size: 58).Sized(860, 170).At(0, 10).As(out text2),
                     Kit.Body(size: 46).Sized(860, 190).At(0, -180).As(out text3),
-                    new TextButton(TextNames.Continue).At(0, -400).As(out closeButton),
-                    Kit.Confetti().At(0, 270)
+                    new TextButton(TextNames.Continue).At(0, -400).As(out closeButton)
                 )
         );
 

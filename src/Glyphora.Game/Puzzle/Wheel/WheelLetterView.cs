@@ -24,6 +24,9 @@ public sealed class WheelLetterView : Component
 
     public char Letter { get; private set; }
 
+    /// <summary>The label that shows the letter, which a shuffle may fill with others for a moment.</summary>
+    public Label Face => text;
+
     /// <summary>Its place in the formed word, from 1; 0 when it is not selected.</summary>
     public int SelectionIndex { get; private set; }
 
@@ -79,6 +82,13 @@ public sealed class WheelLetterView : Component
         TargetPosition = position;
         Node.KillTweens();
         Node.LocalMoveTo(position, 0.5f);
+    }
+
+    /// <summary>Shows its own letter again, after a shuffle's flicker.</summary>
+    public void ShowOwnLetter()
+    {
+        if (!IsDestroyed && !(CurrentGame.IsReport && ReportBroker.ReportType == ReportType.InvalidWord))
+            text.Text = Letter.ToString();
     }
 
     public void SetSelectedAreaSize(float size)

@@ -35,7 +35,12 @@ public sealed partial class RegisterPopupView
                                 .Aligned(Align.Start)
                                 .Stretched(44, 20, 180, 20)
                                 .As(out usernameText),
-                            new Field(TextNames.Mptext53, Width - 196) { MaxLength = UserNames.MaxLength }
+                            // What the passcode cannot hold is refused as it is typed, so the name stored is the name shown.
+                            new Field(TextNames.Mptext53, Width - 196)
+                            {
+                                MaxLength = UserNames.MaxLength,
+                                Accepts = Gameplay.Multiplayer.MultiplayerPasscodeUtils.IsKeptInNickname,
+                            }
                                 .Docked(Anchor.Left, 26)
                                 .As(out usernameInput),
                             NameButton("pencil-simple", Palette.Purple).As(out editUserNameButton),

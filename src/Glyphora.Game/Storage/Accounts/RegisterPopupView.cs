@@ -64,7 +64,11 @@ public sealed partial class RegisterPopupView : PopupView
     {
         Tracking.TrackMultiplayerStep(result.IsSuccess ? MultiplayerStep.LoggedSuccess : MultiplayerStep.LoginFail);
         if (result.IsSuccess)
+        {
+            // It asked the player to sign in, which is done.
+            WithdrawWarning();
             Manager.Run(CompleteLogin(result));
+        }
         else
             Warn(TextLocalisation.Text(TextNames.multitext53));
     }

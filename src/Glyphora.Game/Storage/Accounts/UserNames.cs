@@ -7,8 +7,12 @@ public static class UserNames
 
     public static string Default => SKe.UserName.DefaultValue;
 
-    /// <summary>Drops what lies outside the Basic Multilingual Plane, such as emoji, which the font cannot show.</summary>
-    public static string Clean(string? name) => string.Concat((name ?? "").Where(c => !char.IsSurrogate(c)));
+    /// <summary>
+    /// Drops what lies outside the Basic Multilingual Plane, such as emoji, which the font cannot show, and puts the rest
+    /// into the plain form in which other players see it.
+    /// </summary>
+    public static string Clean(string? name) =>
+        DisplayNames.Normalize(string.Concat((name ?? "").Where(c => !char.IsSurrogate(c))));
 
     public static string CleanOrDefault(string? name) => Clean(name) is { Length: > 0 } clean ? clean : Default;
 

@@ -7,14 +7,24 @@ public static class RemoteActionsRepository
 {
     private const string AppliedMark = "applied";
 
-    /// <summary>Null when there are none, or when any one of them is malformed.</summary>
+    /// <summary>
+    /// Every well-formed action, possibly none; null when they could not be read. A malformed one is named in the
+    /// log and left out, and the others are applied all the same.
+    /// </summary>
     public static async Task<List<RemoteAction>?> Read(string recordedUserId)
     {
         try
         {
             var children = (await ActionsOf(recordedUserId).Read()).Children;
-            Log.Error(children.Count == 0 ? "No children" : "Has children");
-            return children.Count == 0 ? null : [.. children.Select(Parse)];
+            List<RemoteAction> actions = [];
+            foreach (var child in children)
+            {
+                if (Parse(child) is { } action)
+                    actions.Add(action);
+                else
+                    Log.Warning($"The remote action {child.Key} is malformed, so it is left out: {child.Json}");
+            }
+            return actions;
         }
         catch (Exception error)
         {
@@ -41,10 +51,19 @@ public static class RemoteActionsRepository
     private static DatabaseLocation ActionsOf(string recordedUserId) =>
         Platform.Database.At("remoteActions").DirectChild(recordedUserId);
 
-    private static RemoteAction Parse(DatabaseSnapshot child)
+    private static RemoteAction? Parse(DatabaseSnapshot child)
     {
-        var fields = child.As<Dictionary<string, string>>()!;
-        var value = int.Parse(fields.GetValueOrDefault("value", "0"), CultureInfo.InvariantCulture);
-        return new(child.Key, fields["action"], value, fields.ContainsKey(AppliedMark));
+        try
+        {
+            var fields = child.As<Dictionary<string, string>>();
+            if (fields?.GetValueOrDefault("action") is not { } kind)
+                return null;
+            var value = int.Parse(fields.GetValueOrDefault("value", "0"), CultureInfo.InvariantCulture);
+            return new(child.Key, kind, value, fields.ContainsKey(AppliedMark));
+        }
+        catch (Exception error) when (error is FormatException or OverflowException or System.Text.Json.JsonException)
+        {
+            return null;
+        }
     }
 }

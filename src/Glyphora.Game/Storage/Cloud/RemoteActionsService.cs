@@ -39,8 +39,10 @@ public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService
             foreach (var action in actions.Where(action => !action.Applied && Effects.ContainsKey(action.Action)))
                 yield return WaitForTask(ApplyAndMark(action, messages));
             yield return Wait.Seconds(0.5f);
+            if (messages.Count == 0)
+                messages.Add(TextLocalisation.Text(TextNames.RestoreNothingWaiting));
         }
-        else if (Platform.Reachability.Status != ReachabilityStatus.NetVerified)
+        else
         {
             messages.Add(TextLocalisation.Text(TextNames.AccountDialogUnreachable));
         }
@@ -78,19 +80,19 @@ public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService
             App.Preferences.DeleteKey(unmarkedKey);
     }
 
-    private static string? MoveToLevel(int level)
+    // A level of 0 or none changes nothing, but the player is still told what was granted.
+    private static string MoveToLevel(int level)
     {
-        if (level <= 0)
-            return null;
-        PlayerProgress.SetLevel(level);
-        return $"Level has been set to {level}";
+        if (level > 0)
+            PlayerProgress.SetLevel(level);
+        return Filled(TextNames.RemoteLevelSet, level);
     }
 
     // Through the progress, so that a cloud copy made before the grant learns of it too.
     private static string RemoveAds()
     {
         PlayerProgress.Set(PPK.BoughtNoAds, 1);
-        return "All advertisements have been removed";
+        return TextLocalisation.Text(TextNames.RemoteAdsRemoved);
     }
 
     // Stored before the counter shows it: the action is marked at once, and a crash must not cost the player the gold.
@@ -99,6 +101,9 @@ public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService
         if (amount <= 0 || !PlayerProgress.UpdateGold(amount, "RemoteAction", update: false))
             return null;
         Scene.Find<GoldButtonView>()?.CreditedGoldAnimation(amount);
-        return $"{amount} gems added to your wallet";
+        return Filled(TextNames.RemoteGoldAdded, amount);
     }
+
+    private static string Filled(TextNames name, int amount) =>
+        TextLocalisation.Text(name).Replace("XXX", Numbers.Amount(amount), StringComparison.Ordinal);
 }

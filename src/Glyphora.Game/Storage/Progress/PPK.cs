@@ -58,7 +58,10 @@ public static class PPK
     public const string CacheBoxMaxGold = "cache_box_max_gold";
     public const string CorrectQuestionCount = "correct_question_count";
     public const string WrongQuestionCount = "wrong_question_count";
+
+    /// <summary>Levels whose question was answered, as the game kept them before it kept the questions themselves.</summary>
     public const string AnsweredQuestions = "answered_questions";
+    public const string AnsweredQuestionIds = "answered_question_ids";
     public const string GoldScheme = "gold_scheme";
     public const string ChallengeDownloadIdx = "challenge_download_idx";
     public const string ChallengeUseIdx = "challenge_used_idx";

@@ -34,6 +34,26 @@ public static class SavedGame
         );
     }
 
+    /// <summary>
+    /// Whether the save can be this level's: every uncovered cell holds a letter, every bonus word is one of the
+    /// level's, and every secret letter lies on the grid in a word that the level accepts and agrees with the grid.
+    /// A save that an update of the levels left behind does not fit, so the level starts afresh.
+    /// </summary>
+    public static bool Fits(CrosswordPuzzle puzzle) =>
+        FoundPositions.All(puzzle.PositionToLetter.ContainsKey)
+        && FoundBonusWords.All(puzzle.BonusWords.Contains)
+        && FoundSecretPositions.All(word =>
+            puzzle.BonusWords.Contains(word.Key)
+            && word.Value.All(letter =>
+                letter.Key is { X: >= 0, Y: >= 0 } cell
+                && cell.X < puzzle.Dimensions.X
+                && cell.Y < puzzle.Dimensions.Y
+                && word.Key.Contains(letter.Value)
+                && puzzle.GetLetterAtPosition(cell) is var grid
+                && (grid == ' ' || grid == letter.Value)
+            )
+        );
+
     public static void ResetLevelProgress() => ResetLevelProgress(LSh.Language);
 
     public static void ResetLevelProgress(Language language) => Write(language, "", "", "");

@@ -35,6 +35,17 @@ internal static class Tilings
         ];
         var tiles = Grid(size, size).Select(centre => (centre, easel.Dice.Below(2) * 90)).ToList();
         var inks = easel.Palette[1..];
+        if (variation == 2)
+        {
+            // Filled corners leave the paper to wind between them.
+            foreach (var (centre, degrees) in tiles)
+                using (easel.At(centre.X, centre.Y, degrees, size / 2))
+                    easel.Fill(
+                        Parse("M-1-1H0A1 1 0 0 1-1 0ZM1 1H0A1 1 0 0 1 1 0Z"),
+                        inks.Along(centre.Y / Easel.Height)
+                    );
+            return;
+        }
         for (var band = 0; band < bands; band++)
             foreach (var (centre, degrees) in tiles)
             {
@@ -75,10 +86,15 @@ internal static class Tilings
         {
             var ink = isCity ? inks.Along(foot.Y / Easel.Height + easel.Dice.Spread(0.15f)) : easel.Dice.Pick(inks);
             using var place = easel.At(foot.X, foot.Y - (isCity ? easel.Dice.Below(4) * size * 0.9f : 0), 0, size);
-            Cube(ink, isCity ? 9 : 1.16f);
             if (variation == 2)
-                using (easel.At(0, 0, 180, 0.55f))
+            {
+                // Only the edges, with a smaller solid cube hanging inside.
+                using (easel.At(0, 0, 180, 0.5f))
                     Cube(easel.Dice.Pick(inks), 1.16f);
+                easel.Stroke(Parse("M0 0L-1-.58V.58L0 1.16L1 .58V-.58ZM0 0V1.16M0 0L-1-.58M0 0L1-.58"), 0.07f, ink);
+                continue;
+            }
+            Cube(ink, isCity ? 9 : 1.16f);
         }
 
         void Cube(SKColor ink, float height)

@@ -13,7 +13,7 @@ internal sealed partial class Pen(Brush brush, bool lampsLit)
         ["pair"] = (pen, s) => pen.MoveTo([s.Or(2, 0) - s[0], s.Or(2, 0) + s[0]], s.Or(1, 0)),
         ["row"] = (pen, s) => pen.MoveTo([.. Row((int)s[0], s[1], s.Or(3, 0))], s.Or(2, 0)),
         ["up"] = (pen, s) => pen.y += s[0],
-        ["lean"] = (pen, s) => pen.Canvas.RotateDegrees(-s[0]),
+        ["lean"] = (pen, s) => pen.Lean(s[0]),
         ["with"] = (pen, s) => pen.Include(s.Name),
         ["path"] = (pen, s) => pen.Flat(s.Path),
         ["sym"] = (pen, s) => pen.Symmetric(s.Path),
@@ -43,6 +43,7 @@ internal sealed partial class Pen(Brush brush, bool lampsLit)
 
     /// <summary>What the last solid step drew, at each place of the pen; details go on these.</summary>
     private List<SKPath> last = [];
+    private SKMatrix turn = SKMatrix.Identity;
 
     public SKRect Bounds { get; private set; }
 
@@ -82,7 +83,18 @@ internal sealed partial class Pen(Brush brush, bool lampsLit)
             Follow(new Statement(text));
     }
 
-    private void Grow(SKRect area) => Bounds = Bounds.IsEmpty ? area : SKRect.Union(Bounds, area);
+    private void Grow(SKRect area)
+    {
+        area = turn.MapRect(area);
+        Bounds = Bounds.IsEmpty ? area : SKRect.Union(Bounds, area);
+    }
+
+    /// <summary>Turns what follows, and keeps the bounds true to where it lands.</summary>
+    private void Lean(float degrees)
+    {
+        Canvas.RotateDegrees(-degrees);
+        turn = turn.PreConcat(SKMatrix.CreateRotationDegrees(-degrees));
+    }
 
     private void Remember(params List<SKPath> shapes)
     {

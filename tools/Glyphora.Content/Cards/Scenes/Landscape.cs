@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Glyphora.Content.Cards;
@@ -19,7 +20,7 @@ internal sealed partial class Landscape(Easel easel, Card card)
         ["standing"] = (scene, _) => scene.Standing(),
         ["floating"] = (scene, _) => scene.Hero(scene.horizon + 14, 66, 64),
         ["flying"] = (scene, _) => scene.Flying(),
-        ["perched"] = (scene, _) => scene.Perched(),
+        ["perched"] = (scene, sink) => scene.Perched(sink),
         ["aurora"] = (scene, _) => scene.Aurora(),
         ["rainbow"] = (scene, _) => scene.Rainbow(),
         ["aloft"] = (scene, what) => scene.Aloft(what),
@@ -90,10 +91,11 @@ internal sealed partial class Landscape(Easel easel, Card card)
         Draw(card.Hero).Centre(easel, 50, 90, 78, 72, spotlight);
     }
 
-    private void Perched()
+    /// <summary><c>perched:4</c> sets a bird 4 units lower, for one whose tail hangs below its feet.</summary>
+    private void Perched(string sink)
     {
         Place("bough", 50, 122, 1, 0);
-        Hero(123, 64, 66);
+        Hero(123 + (float.TryParse(sink, CultureInfo.InvariantCulture, out var lower) ? lower : 0), 64, 66);
     }
 
     private void Hero(float y, float width, float height)

@@ -4,8 +4,14 @@ using static Glyphora.Content.Cards.Shapes;
 namespace Glyphora.Content.Cards;
 
 /// <summary>
-/// A famous person's emblem on a medal, over their years. The scene is <c>pattern mount shape years</c>; the palette is
-/// the cloth, the metal, the medal's face and the ribbon.
+/// A famous person's emblem with their years, in one of three settings, so that no two people look alike:
+/// <list type="bullet">
+/// <item>on a medal: the scene is <c>pattern mount shape years</c>, and the palette the cloth, the metal, the medal's
+/// enamel and the ribbon;</item>
+/// <item>on a postage stamp: <c>stamp pattern / years</c>, the same palette, the enamel being the stamp's field;</item>
+/// <item>in a framed view of their world: <c>vista layers / years</c>, the layers and the palette as a landscape's.</item>
+/// </list>
+/// The crossword lies over the middle of the card, so what is there stays in middle tones for its white boxes.
 /// </summary>
 internal static class Medallion
 {
@@ -51,8 +57,18 @@ internal static class Medallion
         ["sunburst"] = Sunburst,
     };
 
+    private static readonly SKColor Gold = new(0xf5, 0xc4, 0x51);
+
     public static void Paint(Easel easel, Card card)
     {
+        var (setting, rest) = card.Scene.Split(' ', 2) is [var first, var others] ? (first, others) : ("", "");
+        if (setting is "stamp" or "vista")
+        {
+            if (rest.Split(" / ") is not [var what, var when])
+                throw new ContentException($"A {setting}'s scene ends with \" / \" and the years.");
+            (setting == "stamp" ? (Action<Easel, Card, string, string>)Stamp : Vista)(easel, card, what, when);
+            return;
+        }
         if (card.Scene.Split(' ', 4) is not [var pattern, var mount, var shape, var years])
             throw new ContentException("A medal's scene is a pattern, a mount, a shape and the years.");
         if (easel.Palette is not [var cloth, var metal, var face, var ribbon])
@@ -63,9 +79,110 @@ internal static class Medallion
         easel.Glow(50, CentreY, 70, cloth.Mix(metal, 0.6f).Faded(0.55f));
         using var centre = easel.At(50, CentreY);
         Mounts.Named(mount, "mount")(easel, ribbon, metal);
-        Medal(easel, Medals.Named(shape, "medal")(), metal, face);
-        Sketchbook.Draw(card.Hero, easel.Dice).Centre(easel, 0, -1, 41, 42);
+        Medal(easel, Medals.Named(shape, "medal")().Scaled(1.14f, 1.14f), metal, face);
+        Sketchbook.Draw(card.Hero, easel.Dice).Centre(easel, 0, -1, 52, 52);
         Banner(easel, years, ribbon, metal);
+    }
+
+    /// <summary>The sizes of stamp, and how far each is turned.</summary>
+    private static readonly Dictionary<string, (float Width, float Height, float Degrees)> Stamps = new()
+    {
+        ["tall"] = (78, 104, 0),
+        ["wide"] = (96, 72, 0),
+        ["square"] = (84, 84, 0),
+        ["diamond"] = (76, 76, 45),
+        ["sheet"] = (66, 80, 0),
+    };
+
+    /// <summary>A large stamp, a little askew on the cloth, franked in one corner.</summary>
+    private static void Stamp(Easel easel, Card card, string kind, string years)
+    {
+        if (easel.Palette is not [var cloth, var metal, var field, var ink])
+            throw new ContentException("A stamp's palette has four colours.");
+        if (kind.Split(' ') is not [var pattern, var size])
+            throw new ContentException(
+                "A stamp's scene is \"stamp\", a pattern and a size, such as \"stamp waves tall\"."
+            );
+        var (width, height, turn) = Stamps.Named(size, "stamp");
+        easel.Blend(Box(Easel.Frame), 0, Easel.Height, cloth.Darker(0.3f), cloth, cloth.Darker(0.5f));
+        Patterns.Named(pattern, "pattern")(easel, cloth.Lighter(0.7f).Faded(0.12f));
+        using var place = easel.At(50 + easel.Dice.Spread(5), 74, turn + easel.Dice.Between(-8, 8));
+        if (size == "sheet")
+        {
+            // A souvenir sheet: the stamp in the middle of a plain, ruled leaf.
+            var leaf = Box(-44, -62, 88, 124, 1);
+            easel.Shadow(leaf, 2.4f, 0.5f);
+            easel.Fill(leaf, field.Lighter(0.62f));
+            easel.Stroke(Box(-40, -58, 80, 116), 0.6f, ink);
+            easel.Stroke(Box(-38.5f, -56.5f, 77, 113), 0.3f, ink);
+        }
+
+        var paper = Perforated(width, height, 2.1f);
+        easel.Shadow(paper, 2.4f, 0.5f);
+        // Paper tinted by the field, not white: the crossword's empty boxes must stand out on its margins too.
+        easel.Fill(paper, field.Lighter(0.5f));
+        var window = Box(-width / 2 + 6, -height / 2 + 6, width - 12, height - 24);
+        easel.Blend(window, -height / 2, height / 2 - 18, field.Lighter(0.12f), field, field.Darker(0.25f));
+        using (easel.Inside(window))
+            foreach (var y in Steps(-height / 2, height / 2, (int)(height / 4)))
+                easel.Stroke(
+                    Polyline(Across(x => y + MathF.Sin(x / 6) * 1.2f)).Moved(-50, 0),
+                    0.35f,
+                    field.Lighter(0.3f).Faded(0.4f)
+                );
+        easel.Stroke(window, 0.8f, ink);
+        using (easel.At(0, 0, -turn))
+            if (turn == 0)
+                Sketchbook.Draw(card.Hero, easel.Dice).Centre(easel, 0, -7, Math.Min(width - 18, 62), height - 32);
+            else
+                Sketchbook.Draw(card.Hero, easel.Dice).Centre(easel, 2, -4, 46, 46);
+        easel.Fill(Inscription.Outline(years, 7.2f, width - 16).Moved(0, height / 2 - 9.5f), ink);
+
+        // The postmark runs off the stamp, as a real one does.
+        using var frank = easel.At(width / 2 - 8, -height / 2 + 4, -14);
+        var franking = metal.Darker(0.55f).Faded(0.55f);
+        easel.Stroke(Circle(0, 0, 11), 1, franking);
+        easel.Stroke(Circle(0, 0, 8), 0.5f, franking);
+        foreach (var y in new[] { -4f, 0, 4 })
+            easel.Stroke(
+                Polyline(Steps(10, 42, 24).Select(x => new SKPoint(x, y + MathF.Sin(x / 3) * 1.4f))),
+                0.9f,
+                franking
+            );
+    }
+
+    /// <summary>The edge of a stamp: a rectangle with a half-round bite every few units.</summary>
+    private static SKPath Perforated(float width, float height, float bite)
+    {
+        var sheet = Box(-width / 2, -height / 2, width, height);
+        using var holes = new SKPathBuilder();
+        foreach (var x in Steps(-width / 2, width / 2, (int)(width / (bite * 2.6f))))
+        {
+            holes.AddCircle(x, -height / 2, bite);
+            holes.AddCircle(x, height / 2, bite);
+        }
+        foreach (var y in Steps(-height / 2, height / 2, (int)(height / (bite * 2.6f))))
+        {
+            holes.AddCircle(-width / 2, y, bite);
+            holes.AddCircle(width / 2, y, bite);
+        }
+        return sheet.Op(holes.Detach(), SKPathOp.Difference);
+    }
+
+    /// <summary>The person's emblem in a landscape of their life, behind a gilt frame with the years.</summary>
+    private static void Vista(Easel easel, Card card, string layers, string years)
+    {
+        Landscape.Paint(easel, card with { Scene = layers });
+        var light = new Daylight(easel.Palette);
+        var ribbon = light.Sky[0].Darker(0.45f);
+        var frame = Box(3, 3, Easel.Width - 6, Easel.Height - 6, 3);
+        easel.Stroke(frame, 1.6f, Gold);
+        easel.Stroke(Box(5.2f, 5.2f, Easel.Width - 10.4f, Easel.Height - 10.4f, 2), 0.4f, Gold);
+        foreach (var (x, y) in new[] { (3f, 3f), (97f, 3f), (3f, 168.3f), (97f, 168.3f) })
+            easel.Fill(Star(4, 4.2f, 1.4f).Moved(x, y), Gold);
+        // Above the crossword, where a medal's banner would hide the view.
+        using var top = easel.At(50, -39);
+        Banner(easel, years, ribbon, Gold);
     }
 
     private static void Sash(Easel easel, SKColor ribbon, SKColor metal)
@@ -123,7 +240,7 @@ internal static class Medallion
         easel.Blend(medal, -36, 36, metal.Lighter(0.55f), metal, metal.Darker(0.3f));
         easel.Blend(medal.Scaled(0.91f, 0.91f), -33, 33, metal.Darker(0.35f), metal.Lighter(0.3f));
         easel.Blend(medal.Scaled(0.87f, 0.87f), -30, 30, face.Lighter(0.15f), face, face.Darker(0.1f));
-        easel.Glow(0, -1, 26, SKColors.White.Faded(face.Brightness() > 0.5f ? 0.7f : 0.25f));
+        easel.Glow(0, -1, 26, SKColors.White.Faded(0.16f));
         easel.Stroke(medal.Scaled(0.81f, 0.81f), 0.35f, metal.Darker(0.1f));
     }
 

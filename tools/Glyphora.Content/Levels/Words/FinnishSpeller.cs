@@ -1,17 +1,22 @@
 namespace Glyphora.Content.Levels;
 
 /// <summary>
-/// Spells Finnish with Voikko. It cannot list its words, so every order of the letters is a candidate, short of those
-/// with a run of three letters that no word of the frequency list has.
+/// Spells Finnish with Voikko. It cannot list its words, so the candidates are the words of the frequency list and
+/// the headwords of a Finnish dictionary, and Voikko judges each of them. A compound that the dictionary lists is a
+/// word of its own.
 /// </summary>
-internal sealed class FinnishSpeller(IEnumerable<string> commonWords) : ISpeller
+internal sealed class FinnishSpeller(IEnumerable<string> words, IEnumerable<string> headwords, Lettering lettering)
+    : ISpeller
 {
-    private const char Edge = ' ';
-
     private static readonly string[] MarkedClasses = ["lyhenne", "huudahdussana", "etuliite"];
 
     private readonly Voikko voikko = new();
-    private readonly HashSet<(char, char, char)> runs = [.. commonWords.SelectMany(Runs)];
+    private readonly HashSet<string> listed = [.. headwords];
+    private readonly ILookup<string?, string> candidates = words
+        .Concat(headwords)
+        .Where(word => word.All(char.IsLower))
+        .Distinct()
+        .ToLookup(word => lettering.Playable(word) is { } playable ? Lettering.Sorted(playable) : null);
 
     public Analysis? Analyse(string word)
     {
@@ -23,23 +28,13 @@ internal sealed class FinnishSpeller(IEnumerable<string> commonWords) : ISpeller
             .FirstOrDefault();
         return reading is null
             ? null
-            : new Analysis(reading.BaseForm, IsCompound(reading), MarkedClasses.Contains(reading.Class));
+            : new Analysis(reading.BaseForm, IsCompound(reading), MarkedClasses.Contains(reading.Class))
+            {
+                IsListed = listed.Contains(word),
+            };
     }
 
-    public IEnumerable<string> Candidates(string sortedLetters) =>
-        Orders($"{Edge}{Edge}", sortedLetters.ToLowerInvariant());
+    public IEnumerable<string> Candidates(string sortedLetters) => candidates[sortedLetters];
 
     private static bool IsCompound(Voikko.Reading reading) => reading.Structure.Count('=') > 1;
-
-    private static IEnumerable<(char, char, char)> Runs(string word) =>
-        $"{Edge}{Edge}{word}".Zip($"{Edge}{word}{Edge}", $"{word}{Edge}");
-
-    private IEnumerable<string> Orders(string start, string rest)
-    {
-        if (rest.Length == 0)
-            return runs.Contains((start[^2], start[^1], Edge)) ? [start.TrimStart(Edge)] : [];
-        return rest.Distinct()
-            .Where(letter => runs.Contains((start[^2], start[^1], letter)))
-            .SelectMany(letter => Orders(start + letter, rest.Remove(rest.IndexOf(letter), 1)));
-    }
 }

@@ -42,6 +42,9 @@ internal sealed class HunspellSpeller : ISpeller
 
     public IEnumerable<string> Candidates(string sortedLetters) => forms[sortedLetters];
 
+    /// <summary>Every short form that the dictionary derives.</summary>
+    public IEnumerable<string> Forms => forms.Where(group => group.Key is not null).SelectMany(group => group);
+
     public Analysis? Analyse(string word)
     {
         var asWritten = AnalyseExactly(word);

@@ -8,6 +8,9 @@ internal sealed record Analysis(string Stem, bool IsCompound, bool IsMarked)
 {
     /// <summary>The dictionary lists it as it stands and derives nothing from it.</summary>
     public bool IsBare { get; init; }
+
+    /// <summary>A dictionary's word list names it, so that it is a word even where it is a compound.</summary>
+    public bool IsListed { get; init; }
 }
 
 /// <summary>A dictionary of one language.</summary>

@@ -17,9 +17,16 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
         + "nda nde ndə dır dir dur dür tır tir tur tür sın sin sun sün sa se sə ız iz uz üz ını ini unu ünü ına ine "
         + "inə una üne mı mi mu mü ki mış miş muş müş ır ir ur ür yor ıyor iyor uyor üyor";
 
+    // The suffixes of case, number, possession, person and tense that a stem takes, in both vowel harmonies.
+    private const string TurkicSuffixes =
+        TurkicEndings
+        + " ıq iq uq üq ıb ib ub üb dıq diq duq düq dık dik duk dük mış miş ar ər er ır ur ür acaq əcək acak ecek "
+        + "maq mək mak mek ıram irəm uram ürəm lı li lu lü lıq lik luq lük lık luk cı ci cu cü çı çi çu çü sız siz "
+        + "suz süz sınız siniz lar ler lər ım ın dır dir ken kən dan dən tan tən ya yə ma mə me";
+
     private static readonly LanguageProfile[] All =
     [
-        new(Language.AZ, "az", ["az"], 1.0) { Endings = TurkicEndings },
+        new(Language.AZ, "az", ["az"], 1.0) { Endings = TurkicEndings, Suffixes = TurkicSuffixes },
         new(Language.BR, "pt-BR", ["pt_BR"], 1.0) { Endings = "s" },
         new(Language.BU, "bg", ["bg_BG"], 1.3) { ListsForms = true, Endings = "та то те ът ят х ха хме м ш ме" },
         new(Language.CS, "cs", ["cs_CZ"], 1.5) { ListsForms = true },
@@ -38,10 +45,21 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
         new(Language.GR, "el", ["el_GR"], 1.0) { Endings = "ς ν με τε" },
         new(Language.HR, "hr", ["hr_HR"], 1.4) { ListsForms = true },
         new(Language.HU, "hu", ["hu_HU"], 1.8) { ListsForms = true },
-        new(Language.ID, "id", ["id_ID"], 0.75) { Inflections = "nya ku mu lah kah" },
+        new(Language.ID, "id", ["id_ID"], 0.75)
+        {
+            Inflections = "nya ku mu lah kah",
+            Possessives = "nya ku mu",
+            Analyser = Apertium.Indonesian,
+        },
         new(Language.IT, "it", ["it_IT"], 1.1),
         new(Language.LT, "lt", ["lt_LT"], 1.3) { ListsForms = true },
-        new(Language.MA, "ms", ["ms_MY"], 0.7) { Inflections = "nya ku mu lah kah", Endings = "nya ku mu lah kah" },
+        new(Language.MA, "ms", ["ms_MY"], 0.7)
+        {
+            Inflections = "nya ku mu lah kah",
+            Endings = "nya ku mu lah kah",
+            IsMalaysian = true,
+            Possessives = "nya ku mu",
+        },
         new(Language.NL, "nl", ["nl_NL"], 1.0) { Endings = "s t te de" },
         new(Language.NO, "no", ["nb_NO"], 0.9) { Endings = "en et ene er a s te" },
         new(Language.PL, "pl", ["pl_PL"], 1.5) { ListsForms = true },
@@ -51,7 +69,7 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
         new(Language.SE, "sv", ["sv_SE"], 1.0) { Endings = "s" },
         new(Language.SK, "sk", ["sk_SK"], 1.4) { ListsForms = true },
         new(Language.SL, "sl", ["sl_SI"], 1.2) { ListsForms = true },
-        new(Language.TR, "tr", ["tr_TR"], 1.6) { Endings = TurkicEndings },
+        new(Language.TR, "tr", ["tr_TR"], 1.6) { Endings = TurkicEndings, Suffixes = TurkicSuffixes },
         new(Language.UK, "uk", ["uk_UA"], 1.4) { ListsForms = true },
     ];
 
@@ -59,6 +77,9 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
     public string Unused { get; init; } = "";
 
     public bool CapitalisesNouns { get; init; }
+
+    /// <summary>Malaysian Malay, whose words a Malay analyser checks and whose Indonesian forms stay bonus words.</summary>
+    public bool IsMalaysian { get; init; }
 
     /// <summary>The dictionary inflects every base form, so what it lists bare is mostly an irregular form.</summary>
     public bool ListsForms { get; init; }
@@ -72,6 +93,20 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
     /// Endings that make a form of another word even where the dictionary lists it as a word of its own.
     /// </summary>
     public string Endings { get; init; } = "";
+
+    /// <summary>
+    /// When set, a word of the frequency list is also a word where it is one that the dictionary knows with a few of
+    /// these suffixes.
+    /// </summary>
+    public string? Suffixes { get; init; }
+
+    /// <summary>
+    /// Endings that make a possessive form ("bahuku", my shoulder): fair as bonus words, but no grid asks for one.
+    /// </summary>
+    public string Possessives { get; init; } = "";
+
+    /// <summary>An Apertium analyser whose words a wheel accepts too, beside the Hunspell dictionary's.</summary>
+    public string? Analyser { get; init; }
 
     public static LanguageProfile Of(Language language) =>
         All.FirstOrDefault(profile => profile.Language == language)

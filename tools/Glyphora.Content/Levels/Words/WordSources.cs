@@ -11,17 +11,55 @@ internal sealed class WordSources(string wordData, string systemDictionaries)
     // About this much of a film's English is left untranslated in its subtitles.
     private const double EnglishLeak = 0.005;
 
+    // Debian's dict-freedict-fin-eng: a Finnish-English dictionary, whose headwords are base forms.
+    private const string FinnishHeadwords = "/usr/share/dictd/freedict-fin-eng.index";
+
     private readonly Dictionary<string, Dictionary<string, double>> shares = [];
     private HashSet<string>? names;
 
-    public IReadOnlyList<ISpeller> Spellers(LanguageProfile profile, Lettering lettering) =>
-        profile.Dictionaries.Length == 0
-            ? [new FinnishSpeller(Shares(profile.Code).Keys)]
-            : [.. profile.Dictionaries.Select(name => new HunspellSpeller(Dictionary(name), profile, lettering))];
+    public IReadOnlyList<ISpeller> Spellers(LanguageProfile profile, Lettering lettering)
+    {
+        if (profile.Dictionaries.Length == 0)
+            return [new FinnishSpeller(Shares(profile.Code).Keys, Headwords(FinnishHeadwords), lettering)];
+        List<ISpeller> spellers =
+        [
+            .. profile.Dictionaries.Select(name => new HunspellSpeller(Dictionary(name), profile, lettering)),
+        ];
+        if (profile.Suffixes is { } suffixes)
+            spellers[0] = new SuffixSpeller(spellers[0], Shares(profile.Code).Keys.ToHashSet(), suffixes);
+        if (profile.Analyser is { } analyser)
+            spellers.Add(new ApertiumSpeller(analyser, Shares(profile.Code).Keys));
+        if (profile.IsMalaysian)
+            spellers[0] = new MalaySpeller((HunspellSpeller)spellers[0], Shares(profile.Code).Keys);
+        return spellers;
+    }
 
     /// <summary>Words that may offend. Each language's list leaves out what the English one has.</summary>
     public IEnumerable<string> Blocklist(LanguageProfile profile) =>
-        new[] { profile.Code[..2], English }.SelectMany(code => Lines($"blocklist/{code}.txt"));
+        OwnBlocklist(profile).Concat(Lines($"blocklist/{English}.txt"));
+
+    public IEnumerable<string> OwnBlocklist(LanguageProfile profile) => Lines($"blocklist/{profile.Code[..2]}.txt");
+
+    /// <summary>
+    /// The second list of words that may offend, from the npm package naughty-words, with its English list for
+    /// the obscenities that travel. Phrases are left out: a level asks for single words.
+    /// </summary>
+    public IEnumerable<string> SecondBlocklist(LanguageProfile profile) =>
+        OwnSecondBlocklist(profile).Concat(profile.Code[..2] == English ? [] : NaughtyWords(English));
+
+    public IEnumerable<string> OwnSecondBlocklist(LanguageProfile profile) => NaughtyWords(profile.Code[..2]);
+
+    private static IEnumerable<string> NaughtyWords(string code)
+    {
+        var file = Workspace.Package($"naughty-words/{code}.json");
+        if (!File.Exists(file))
+            return [];
+        return JsonFile
+            .Read(file)
+            .AsArray()
+            .Select(entry => entry!.GetValue<string>().ToLowerInvariant())
+            .Where(entry => !entry.Contains(' '));
+    }
 
     /// <summary>
     /// Each word of the frequency list with its place in it, 1 for the commonest. The lists count subtitles, so a
@@ -80,6 +118,12 @@ internal sealed class WordSources(string wordData, string systemDictionaries)
         var total = counts.Sum(entry => entry.Count);
         return shares[code] = counts.ToDictionary(entry => entry.Word, entry => entry.Count / total);
     }
+
+    /// <summary>The headwords of a dictd index, whose lines are "headword, offset, length" parted by tabs.</summary>
+    private static IEnumerable<string> Headwords(string index) =>
+        File.Exists(index)
+            ? File.ReadLines(index).Select(line => line.Split('\t')[0]).Where(word => !word.StartsWith("00database"))
+            : throw new ContentException($"Finnish needs the headwords of {index}: install dict-freedict-fin-eng.");
 
     private string Dictionary(string name) =>
         new[] { Path.Combine(wordData, "dictionaries"), systemDictionaries }

@@ -1,0 +1,68 @@
+namespace Glyphora.Backend;
+
+/// <summary>
+/// Slows down whoever guesses: after a few failures in a row under one key, such as a name or an address, each further
+/// attempt must wait twice as long as the one before. A success ends the wait, and so does a quiet quarter of an hour.
+/// </summary>
+/// <param name="freeFailures">So many failures in a row hold nobody up, as a player who mistypes.</param>
+internal sealed class SignInThrottle(TimeProvider time, int freeFailures)
+{
+    private const int MaxTracked = 100_000;
+    private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestPause = TimeSpan.FromMinutes(15);
+
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, Record> tracked = [];
+
+    /// <summary>How long an attempt must still wait; zero when it may go ahead, and for no key.</summary>
+    public TimeSpan Pause(string? key)
+    {
+        lock (gate)
+            return key is not null && tracked.TryGetValue(key, out var record) && record.Until > time.GetUtcNow()
+                ? record.Until - time.GetUtcNow()
+                : TimeSpan.Zero;
+    }
+
+    /// <returns>The failures in a row, this one included.</returns>
+    public int Fail(string? key)
+    {
+        if (key is null)
+            return 0;
+        var now = time.GetUtcNow();
+        lock (gate)
+        {
+            if (tracked.Count >= MaxTracked)
+                Forget(now);
+            var failures =
+                (tracked.TryGetValue(key, out var record) && now - record.Last <= LongestPause ? record.Failures : 0)
+                + 1;
+            var excess = failures - freeFailures;
+            var pause =
+                excess <= 0 ? TimeSpan.Zero
+                : excess > 10 ? LongestPause
+                : TimeSpan.FromTicks(Math.Min(LongestPause.Ticks, FirstPause.Ticks << (excess - 1)));
+            tracked[key] = new(failures, now + pause, now);
+            return failures;
+        }
+    }
+
+    public void Succeed(string key)
+    {
+        lock (gate)
+            tracked.Remove(key);
+    }
+
+    /// <summary>What has been quiet for longer than the longest pause is forgotten, so memory stays bounded.</summary>
+    private void Forget(DateTimeOffset now)
+    {
+        foreach (var (key, record) in tracked.ToList())
+            if (now - record.Last > LongestPause)
+                tracked.Remove(key);
+        // Under a flood of new names, the oldest go first.
+        if (tracked.Count >= MaxTracked)
+            foreach (var (key, _) in tracked.OrderBy(entry => entry.Value.Last).Take(tracked.Count / 2).ToList())
+                tracked.Remove(key);
+    }
+
+    private readonly record struct Record(int Failures, DateTimeOffset Until, DateTimeOffset Last);
+}

@@ -1,0 +1,67 @@
+using System.Runtime.CompilerServices;
+
+namespace Glyphora.Backend;
+
+/// <summary>What the referee needs to know of a match's level, worked out once for each level that is played.</summary>
+internal sealed class Grid
+{
+    // Keyed by the level's text as it stands in the game, which is replaced and never changed.
+    private static readonly ConditionalWeakTable<Node, Reading> Cache = [];
+
+    private Grid(Level level)
+    {
+        Level = level;
+        foreach (var word in level.GridWords)
+        {
+            WordsByValue.TryAdd(word.Value, word);
+            foreach (var (x, y, letter) in word.Cells())
+                Letters[(x, y)] = letter;
+        }
+        BonusWords = [.. level.BonusWords.Select(word => word.Value)];
+    }
+
+    public Level Level { get; }
+
+    /// <summary>The letter of each cell of the grid.</summary>
+    public Dictionary<(int X, int Y), char> Letters { get; } = [];
+
+    public Dictionary<string, Word> WordsByValue { get; } = [];
+
+    public HashSet<string> BonusWords { get; }
+
+    /// <summary>The level of a game, from its language and its text; null if it cannot be read.</summary>
+    public static Grid? Of(Node language, Node levelText)
+    {
+        if (
+            levelText.Text is not { } text
+            || language.Number is not (>= 0 and <= byte.MaxValue and var number)
+            || !((Language)number).IsOffered()
+        )
+            return null;
+        var reading = Cache.GetValue(levelText, _ => new((Language)number, Parse((Language)number, text)));
+        return reading.Language == (Language)number ? reading.Grid : Parse((Language)number, text);
+    }
+
+    /// <summary>A letter that is not on the wheel is shown from the start, and nobody finds it.</summary>
+    public bool IsToFind(char letter) => Level.Letters.Contains(letter);
+
+    /// <summary>Whether the cell is in the grid, holds that letter and is one to find.</summary>
+    public bool IsToFind(int x, int y, char letter) =>
+        Letters.TryGetValue((x, y), out var own) && own == letter && IsToFind(letter);
+
+    public bool IsInside(int x, int y) => x >= 0 && y >= 0 && x < Level.Width && y < Level.Height;
+
+    private static Grid? Parse(Language language, string text)
+    {
+        try
+        {
+            return new(Level.FromBase64(language, text));
+        }
+        catch (Exception error) when (error is FormatException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private sealed record Reading(Language Language, Grid? Grid);
+}

@@ -1,0 +1,306 @@
+using System.Diagnostics;
+
+namespace Glyphora.Backend.Tests;
+
+/// <summary>
+/// A player who does not play the game but writes to the backend whatever might pay: points, other players' games and
+/// gifts, or their passwords. Each case is one attack, and the backend must turn every one away.
+/// </summary>
+public abstract class HostileClient(bool served) : IAsyncLifetime
+{
+    private const string Ann = "Ann Lee";
+    private const string AnnsPassword = "secret words";
+
+    private readonly List<Intruder> intruders = [];
+
+    private protected World World { get; } = new(served);
+
+    public async ValueTask InitializeAsync() => await World.Start();
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var intruder in intruders)
+            await intruder.DisposeAsync();
+        await World.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task Forged_cells_are_refused_and_earn_a_lone_host_nothing()
+    {
+        var (eve, records) = await Intrude("eve");
+        await AssertDone(eve.Write("game/g", records.Game(Player.Coop)));
+        await AssertRefused(eve, ("game/g/SolvedPositions/early", records.Cell("0|0")));
+        await AssertDone(eve.Write("game/g/Pings/__minPing__", Player.Time));
+
+        var ann = await World.SignIn("ann");
+        await AssertRefused(
+            eve,
+            ("game/g/SolvedPositions/q", records.Cell("0|0", letter: "Q")),
+            ("game/g/SolvedPositions/another", records.Cell("1|0", letter: "C")),
+            ("game/g/SolvedPositions/elsewhere", records.Cell("1|0", word: "TAR")),
+            ("game/g/SolvedPositions/unknown", records.Cell("0|0", word: "CARTS")),
+            ("game/g/SolvedPositions/blank", records.Cell("1|1", letter: "R")),
+            ("game/g/SolvedPositions/outside", records.Cell("9|9", letter: "C")),
+            ("game/g/SolvedPositions/unknownSecret", records.Cell("1|1", secret: "1", letter: "R", word: "RAC")),
+            ("game/g/SolvedPositions/strangeSecret", records.Cell("1|1", secret: "1", letter: "C", word: "ART")),
+            ("game/g/SolvedPositions/annsName", ann.Cell("0|0")),
+            ("game/g/SolvedPositions/score", records.Cell("0|0").Replace("||1\"", "||9\""))
+        );
+
+        // Half a word is no word, and counts nothing.
+        foreach (var place in new[] { "0|0", "1|0" })
+            await AssertDone(eve.Write($"game/g/SolvedPositions/cart{place[0]}", records.Cell(place, word: "CART")));
+        foreach (var place in new[] { "3|0", "3|1", "3|2" })
+            await AssertDone(eve.Write($"game/g/SolvedPositions/tar{place[^1]}", records.Cell(place, word: "TAR")));
+        await AssertDone(eve.Write("game/g/IsFinished", "true"));
+        World.Pass(1);
+
+        Assert.Equal("3", World.Operator.Get($"scores/2026/3/EN/{eve.UserId}/Points"));
+    }
+
+    [Fact]
+    public async Task A_flood_of_cells_is_cut_off_at_the_pace_of_a_hand()
+    {
+        var (eve, records) = await Intrude("eve");
+        await AssertDone(eve.Write("game/g", records.Game(Player.Coop)));
+        await AssertDone(eve.Write("game/g/Pings/__minPing__", Player.Time));
+
+        var answers = new List<CloudError?>();
+        for (var n = 0; n < 40; n++)
+            answers.Add((await eve.Write($"game/g/SolvedPositions/k{n:D2}", records.Cell("0|0"))).Error);
+        var accepted = answers.TakeWhile(error => error is null).Count();
+        Assert.InRange(accepted, 5, 20);
+        Assert.All(answers.Skip(accepted), error => Assert.Equal(CloudError.PermissionDenied, error));
+
+        World.Pass(5);
+        await AssertDone(eve.Write("game/g/SolvedPositions/later", records.Cell("0|0")));
+    }
+
+    [Fact]
+    public async Task A_duel_opens_for_cells_only_when_the_countdown_ends_and_a_bot_gets_the_servers_rating()
+    {
+        var ann = await World.SignIn("ann");
+        var (eve, records) = await Intrude("eve");
+        await ann.Host("g", Player.Duel);
+        await AssertDone(eve.Write("game/g/Opponent", records.Seat()));
+        await ann.Ping("g", "__minPing__");
+        World.Pass(1);
+        await AssertRefused(
+            eve,
+            ("game/g/SolvedPositions/a", records.Cell("0|0")),
+            // The start cannot be moved back either.
+            ("game/g/Pings/__minPing__", Player.Time)
+        );
+        World.Pass(4);
+        await AssertDone(eve.Write("game/g/SolvedPositions/b", records.Cell("0|0")));
+
+        await AssertDone(eve.Write("game/b", records.Game(Player.Duel)));
+        await AssertDone(eve.Write("botRequest/r", """{"GameId":"b","Rating":1}"""));
+        World.Pass(1);
+        Assert.Equal("1600", World.Operator.Get("game/b/Opponent/Rating"));
+    }
+
+    [Fact]
+    public async Task Nobody_lists_removes_or_answers_under_anothers_passcode()
+    {
+        var (ann, bob) = (await World.SignIn("ann"), await World.SignIn("bob"));
+        foreach (var (game, type, queue) in new[] { ("f", Player.Friends, "WFriend"), ("c", Player.Coop, "COOP/EN") })
+        {
+            await ann.Host(game, type);
+            await ann.Write($"gameQueue/{queue}/ann", ann.QueueEntry(game));
+        }
+        await ann.Host("d", Player.Duel);
+        await ann.Write("gameQueue/OneVOne3/EN/ann", ann.QueueEntry("d"));
+        await ann.Write("nextGameResponses/next/ann", $$"""{"True":{{Player.Time}}}""");
+        var before = World.Operator.Get("gameQueue");
+
+        var (eve, records) = await Intrude("eve");
+        await AssertDone(eve.Write("game/e", records.Game(Player.Friends)));
+        var eveListedAsAnn = records.QueueEntry("e").Replace("\"Passcode\":\"eve\"", "\"Passcode\":\"ann\"");
+        await AssertRefused(
+            eve,
+            ("gameQueue/WFriend/ann", eveListedAsAnn),
+            ("gameQueue/WFriend/ann", null),
+            ("gameQueue/COOP/EN/ann", null),
+            ("gameQueue/OneVOne3/EN/ann", null),
+            ("gameQueue/WFriend/unreserved", records.QueueEntry("e", "unreserved")),
+            ("nextGameResponses/next/ann", $$"""{"False":{{Player.Time}}}"""),
+            ("nextGameResponses/next/bob", $$"""{"True":{{Player.Time}}}"""),
+            ("game/f/Opponent", records.Seat().Replace("\"Passcode\":\"eve\"", "\"Passcode\":\"bob\""))
+        );
+
+        Assert.Equal(before, World.Operator.Get("gameQueue"));
+        Assert.Equal($"{World.Now}", World.Operator.Get("nextGameResponses/next/ann/True"));
+        await bob.Write("nextGameResponses/next/bob", $$"""{"True":{{Player.Time}}}""");
+    }
+
+    [Fact]
+    public async Task A_gift_is_read_and_applied_only_by_the_installation_that_claimed_its_lasting_id()
+    {
+        var ann = await World.SignIn("ann");
+        await ann.Write($"recordedUserId/{ann.Id}", "\"lasting-elsewhere\"");
+        foreach (var lastingId in new[] { "lasting-elsewhere", ann.Id })
+            World.Operator.Set($"remoteActions/{lastingId}/gift", """{"action":"Gold","value":5000}""");
+
+        var (eve, _) = await Intrude("eve");
+        await AssertRefused(
+            eve,
+            ($"recordedUserId/{eve.UserId}", "\"lasting-elsewhere\""),
+            ($"recordedUserId/{eve.UserId}", $"\"{ann.Id}\""),
+            ("remoteActions/lasting-elsewhere/gift/applied", "\"applied\""),
+            ($"remoteActions/{ann.Id}/gift/applied", "\"applied\"")
+        );
+        foreach (var path in new[] { "remoteActions/lasting-elsewhere", $"remoteActions/{ann.Id}" })
+            Assert.Equal(CloudError.PermissionDenied, (await eve.Read(path)).Error);
+
+        await ann.Write("remoteActions/lasting-elsewhere/gift/applied", "\"applied\"");
+        Assert.Equal("\"applied\"", World.Operator.Get("remoteActions/lasting-elsewhere/gift/applied"));
+    }
+
+    [Fact]
+    public async Task A_reporter_counts_once_however_often_they_report()
+    {
+        var ann = await World.SignIn("ann");
+        var (eve, _) = await Intrude("eve");
+        var (mallory, _) = await Intrude("mallory");
+
+        await AssertDone(eve.Write($"reportedUser/{ann.Id}", "1"));
+        await AssertRefused(eve, ($"reportedUser/{ann.Id}", "2"));
+        await AssertDone(mallory.Write($"reportedUser/{ann.Id}", "2"));
+        Assert.Equal("2", World.Operator.Get($"reportedUser/{ann.Id}"));
+    }
+
+    [Fact]
+    public async Task Guessing_a_password_is_slowed_down_and_logged_without_the_guesses()
+    {
+        await CreateAnnsAccount();
+        var (eve, _) = await Intrude("eve");
+        // The answer does not tell a known name from an unknown one.
+        Assert.Equal(await eve.LogIn("Nobody Here", "guess 0"), await eve.LogIn(Ann, "guess 1"));
+
+        var guesses = 1;
+        Answer answer;
+        do answer = await eve.LogIn(Ann, $"guess {++guesses}");
+        while (answer.Message?.Contains("try again", StringComparison.Ordinal) != true && guesses < 20);
+        Assert.InRange(guesses, 4, 8);
+        Assert.Contains("try again", (await eve.LogIn(Ann, AnnsPassword)).Message);
+        World.Time.Advance(TimeSpan.FromMinutes(20));
+        Assert.Null((await eve.LogIn(Ann, AnnsPassword)).Error);
+
+        var failures = World.Log.Lines.Where(line => line.Contains("sign-in", StringComparison.Ordinal)).ToList();
+        Assert.InRange(failures.Count, 4, guesses + 1);
+        Assert.All(failures, line => Assert.DoesNotContain("guess", line));
+        Assert.Contains(failures, line => line.Contains(Ann, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task An_unknown_name_takes_as_long_to_refuse_as_a_known_one()
+    {
+        await CreateAnnsAccount();
+        var (eve, _) = await Intrude("eve");
+        // Both answers take a hash: an unknown name tens of times faster would give the names away.
+        var known = await Timed(() => eve.LogIn(Ann, "wrong words"));
+        var unknown = await Timed(() => eve.LogIn("Nobody Here", "wrong words"));
+        Assert.True(unknown * 4 > known, $"{unknown} ms for an unknown name, {known} ms for a known one");
+    }
+
+    [Fact]
+    public async Task A_token_lapses_unused_lasts_while_used_and_gives_way_to_the_installations_next()
+    {
+        var (eve, _) = await Intrude("eve");
+        var first = (await eve.CreateAccount("Eve", "password1")).Token!;
+        var second = (await eve.LogIn("Eve", "password1")).Token!;
+        Assert.Equal(CloudError.WrongCredentials, (await eve.SignIn(first)).Error);
+
+        foreach (var days in new[] { 100, 100, 170 })
+        {
+            World.Time.Advance(TimeSpan.FromDays(days));
+            Assert.Null((await eve.SignIn(second)).Error);
+        }
+        World.Time.Advance(TimeSpan.FromDays(200));
+        Assert.Equal(CloudError.WrongCredentials, (await eve.SignIn(second)).Error);
+    }
+
+    [Fact]
+    public async Task Look_alike_letters_and_hidden_marks_make_no_second_name()
+    {
+        await CreateAnnsAccount();
+        var (eve, _) = await Intrude("eve");
+        foreach (var name in new[] { "\u0410nn Lee", "Ann\u200B Lee", "Ann Lee\u202E", "\uFF21nn Lee" })
+            Assert.Equal((name, CloudError.NameTaken), (name, (await eve.CreateAccount(name, "password1")).Error));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task The_file_with_the_password_hashes_is_for_its_owner_only()
+    {
+        if (OperatingSystem.IsWindows())
+            Assert.Skip("Windows has no such file modes.");
+        var file = World.Folder["data/backend/backend.db"];
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Assert.Equal(OwnerOnly, File.GetUnixFileMode(file));
+
+        await World.Stop();
+        File.SetUnixFileMode(file, OwnerOnly | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        await World.Start();
+        Assert.Equal(OwnerOnly, File.GetUnixFileMode(file));
+    }
+
+    private protected async Task CreateAnnsAccount()
+    {
+        var accounts = (await World.SignIn("ann")).Cloud.Accounts;
+        await accounts.CreateAccount("Google", Ann, AnnsPassword);
+    }
+
+    /// <summary>An intruder signed in anonymously under a passcode of its own, and the records it writes.</summary>
+    private protected async Task<(Intruder Intruder, Player Records)> Intrude(string name)
+    {
+        var intruder = await Intruder.Connect(World, served, name);
+        intruders.Add(intruder);
+        await AssertDone(intruder.SignInAnonymously());
+        await AssertDone(intruder.Write($"users/{name}", """{"DeviceId":"x"}"""));
+        // Only its records: the intruder writes them itself.
+        return (intruder, new Player(null!, intruder.UserId!, name));
+    }
+
+    private protected static async Task AssertDone(Task<Answer> attempt) => Assert.Null((await attempt).Error);
+
+    private protected static async Task AssertRefused(Intruder intruder, params (string Path, string? Json)[] writes)
+    {
+        foreach (var (path, json) in writes)
+            Assert.Equal((path, CloudError.PermissionDenied), (path, (await intruder.Write(path, json)).Error));
+    }
+
+    private static async Task<double> Timed(Func<Task<Answer>> attempt)
+    {
+        List<double> times = [];
+        for (var n = 0; n < 3; n++)
+        {
+            var watch = Stopwatch.StartNew();
+            await attempt();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        return times.Order().ElementAt(1);
+    }
+}
+
+public sealed class EmbeddedHostileTests() : HostileClient(served: false);
+
+/// <summary>The hostile client, and what only a server sees: many connections from one address.</summary>
+public sealed class ServedHostileTests() : HostileClient(served: true)
+{
+    [Fact]
+    public async Task Guessing_many_names_from_one_address_is_slowed_down_too()
+    {
+        await CreateAnnsAccount();
+        var (eve, _) = await Intrude("eve");
+        // More than a household mistypes.
+        for (var name = 0; name <= 20; name++)
+            Assert.Equal(CloudError.WrongCredentials, (await eve.LogIn($"Name {name}", "guess")).Error);
+
+        var (mallory, _) = await Intrude("mallory");
+        Assert.Contains("try again", (await mallory.LogIn("Ann Lee", "secret words")).Message);
+        World.Time.Advance(TimeSpan.FromMinutes(20));
+        Assert.Null((await mallory.LogIn("Ann Lee", "secret words")).Error);
+    }
+}

@@ -1,0 +1,233 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Glyphora.Backend.Tests;
+
+/// <summary>What the backend answered an intruder: an error, or what was asked for.</summary>
+internal sealed record Answer(CloudError? Error, string? Message = null, string? Json = null, string? Token = null);
+
+/// <summary>
+/// A client written apart from the game, which asks whatever it likes. Against a server it speaks the wire protocol
+/// itself; inside the game, where there is no wire, it goes through the game's own connection with made-up requests.
+/// </summary>
+internal abstract class Intruder : IAsyncDisposable
+{
+    public string? UserId { get; protected set; }
+
+    public static async Task<Intruder> Connect(World world, bool served, string installation)
+    {
+        Intruder intruder = served ? await Wire.Open(world.Url) : new InGame(world.Connect(installation), world);
+        return intruder;
+    }
+
+    public abstract Task<Answer> SignInAnonymously();
+
+    public abstract Task<Answer> SignIn(string token);
+
+    public abstract Task<Answer> LogIn(string name, string password);
+
+    public abstract Task<Answer> CreateAccount(string name, string password);
+
+    public abstract Task<Answer> Read(string path);
+
+    public abstract Task<Answer> Write(string path, string? json);
+
+    public abstract ValueTask DisposeAsync();
+
+    /// <summary>Speaks to the server's hub in its JSON protocol, one stream of requests and one of replies.</summary>
+    private sealed class Wire(ClientWebSocket socket) : Intruder
+    {
+        private const char Separator = '\u001e';
+        private readonly StringBuilder received = new();
+        private long lastId;
+
+        private static CancellationToken Cancelled => TestContext.Current.CancellationToken;
+
+        public static async Task<Wire> Open(Uri server)
+        {
+            var socket = new ClientWebSocket();
+            await socket.ConnectAsync(new($"ws://{server.Authority}/cloud"), Cancelled);
+            var wire = new Wire(socket);
+            await wire.Send("""{"protocol":"json","version":1}""");
+            await wire.Send("""{"type":4,"invocationId":"1","target":"Exchange","arguments":[],"streamIds":["s"]}""");
+            return wire;
+        }
+
+        public override async Task<Answer> SignInAnonymously()
+        {
+            var created = await Ask(new() { ["$type"] = "createAnonymous" });
+            if (created.Token is not { } token)
+                return created;
+            var signedIn = await SignIn(token, token);
+            return signedIn with { Token = token };
+        }
+
+        public override Task<Answer> SignIn(string token) => SignIn(token, null);
+
+        public override Task<Answer> LogIn(string name, string password) =>
+            Ask(
+                new()
+                {
+                    ["$type"] = "logIn",
+                    ["provider"] = "Google",
+                    ["name"] = name,
+                    ["password"] = password,
+                }
+            );
+
+        public override Task<Answer> CreateAccount(string name, string password) =>
+            Ask(
+                new()
+                {
+                    ["$type"] = "createAccount",
+                    ["provider"] = "Google",
+                    ["name"] = name,
+                    ["password"] = password,
+                }
+            );
+
+        public override Task<Answer> Read(string path) => Ask(new() { ["$type"] = "read", ["path"] = path });
+
+        public override Task<Answer> Write(string path, string? json) =>
+            Ask(
+                new()
+                {
+                    ["$type"] = "write",
+                    ["path"] = path,
+                    ["json"] = json,
+                }
+            );
+
+        public override async ValueTask DisposeAsync()
+        {
+            await Record.ExceptionAsync(() => socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", Cancelled));
+            socket.Dispose();
+        }
+
+        private async Task<Answer> SignIn(string token, string? installation)
+        {
+            var answer = await Ask(
+                new()
+                {
+                    ["$type"] = "signIn",
+                    ["token"] = token,
+                    ["installationToken"] = installation,
+                }
+            );
+            return answer;
+        }
+
+        private async Task<Answer> Ask(JsonObject request)
+        {
+            var id = ++lastId;
+            var item = new JsonObject
+            {
+                ["type"] = 2,
+                ["invocationId"] = "s",
+                ["item"] = new JsonObject { ["id"] = id, ["request"] = request },
+            };
+            await Send(item.ToJsonString());
+            while (true)
+            {
+                var message = await Receive();
+                if (message["type"]?.GetValue<int>() != 2 || message["item"]?["id"]?.GetValue<long>() != id)
+                    continue;
+                var reply = message["item"]!["reply"]!;
+                if (reply["user"]?["userId"]?.GetValue<string>() is { } user)
+                    UserId = user;
+                return new(
+                    reply["error"] is { } error
+                        ? error.GetValueKind() == JsonValueKind.Number
+                            ? (CloudError)error.GetValue<int>()
+                            : Enum.Parse<CloudError>(error.GetValue<string>(), ignoreCase: true)
+                        : null,
+                    reply["message"]?.GetValue<string>(),
+                    reply["json"]?.GetValue<string>(),
+                    reply["credential"]?["token"]?.GetValue<string>()
+                );
+            }
+        }
+
+        private Task Send(string text) =>
+            socket.SendAsync(Encoding.UTF8.GetBytes($"{text}{Separator}"), WebSocketMessageType.Text, true, Cancelled);
+
+        private async Task<JsonNode> Receive()
+        {
+            var buffer = new byte[1 << 16];
+            while (true)
+            {
+                var text = received.ToString();
+                if (text.IndexOf(Separator) is var end and >= 0)
+                {
+                    received.Remove(0, end + 1);
+                    if (text[..end] is "{}" or "")
+                        continue;
+                    return JsonNode.Parse(text[..end])!;
+                }
+                var result = await socket.ReceiveAsync(buffer, Cancelled);
+                if (result.MessageType == WebSocketMessageType.Close)
+                    throw new IOException("The server closed the connection.");
+                received.Append(Encoding.UTF8.GetString(buffer, 0, result.Count));
+            }
+        }
+    }
+
+    /// <summary>The embedded backend has no wire: the requests go through the game's own connection.</summary>
+    private sealed class InGame(CloudClient cloud, World world) : Intruder
+    {
+        public override async Task<Answer> SignInAnonymously()
+        {
+            await world.Main.RunUntil(() => cloud.Connection.IsConnected);
+            return await Attempt(async () =>
+            {
+                UserId = (await cloud.Accounts.SignInAnonymously()).UserId;
+                return new Answer(null);
+            });
+        }
+
+        public override Task<Answer> SignIn(string token) =>
+            Attempt(async () =>
+            {
+                UserId = (await cloud.Accounts.SignIn(token)).UserId;
+                return new Answer(null);
+            });
+
+        public override Task<Answer> LogIn(string name, string password) =>
+            Attempt(async () => new Answer(null, Token: (await cloud.Accounts.LogIn("Google", name, password)).Token));
+
+        public override Task<Answer> CreateAccount(string name, string password) =>
+            Attempt(async () =>
+                new Answer(null, Token: (await cloud.Accounts.CreateAccount("Google", name, password)).Token)
+            );
+
+        public override Task<Answer> Read(string path) =>
+            Attempt(async () => new Answer(null, Json: await cloud.Database.Read(path)));
+
+        public override Task<Answer> Write(string path, string? json) =>
+            Attempt(async () =>
+            {
+                await cloud.Database.Write(path, json);
+                return new Answer(null);
+            });
+
+        public override ValueTask DisposeAsync()
+        {
+            cloud.Dispose();
+            return ValueTask.CompletedTask;
+        }
+
+        private static async Task<Answer> Attempt(Func<Task<Answer>> request)
+        {
+            try
+            {
+                return await request();
+            }
+            catch (CloudException error)
+            {
+                return new(error.Error, error.Message);
+            }
+        }
+    }
+}
