@@ -25,29 +25,12 @@ internal static class AttacksBenchmark
     private static async Task RunOnce(bool attacked)
     {
         var data = Directory.CreateTempSubdirectory("glyphora-");
-        string[] arguments =
-        [
-            "serve",
-            "--data",
-            Path.Combine(data.FullName, "server"),
-            "--urls",
-            "http://127.0.0.1:0",
-            "--accounts-per-hour",
-            $"{2 * Matches + 60}",
-        ];
-        using var server = Process.Start(
-            new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "glyphora"), arguments)
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
+        using var server = LocalServer.Start(data.FullName, accountsPerHour: 2 * Matches + 60);
         List<SimulatedMatch> matches = [];
         using var stop = new CancellationTokenSource(Limit);
         try
         {
-            var greeting =
-                await server.StandardOutput.ReadLineAsync() ?? throw new StartupException("The server did not start.");
-            var url = new Uri(greeting.Split(' ')[^1]);
+            var url = await LocalServer.Address(server);
             for (var number = 0; number < Matches; number++)
             {
                 matches.Add(new(number, url, data.FullName));

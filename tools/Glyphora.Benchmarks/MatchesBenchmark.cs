@@ -20,29 +20,11 @@ internal static class MatchesBenchmark
     public static async Task Run(int count, int processes)
     {
         var data = Directory.CreateTempSubdirectory("glyphora-");
-        // Every simulated player is a new account, all from one address.
-        string[] arguments =
-        [
-            "serve",
-            "--data",
-            Path.Combine(data.FullName, "server"),
-            "--urls",
-            "http://127.0.0.1:0",
-            "--accounts-per-hour",
-            $"{2 * count}",
-        ];
-        using var server = Process.Start(
-            new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "glyphora"), arguments)
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
+        using var server = LocalServer.Start(data.FullName, accountsPerHour: 2 * count);
         List<Process> players = [];
         try
         {
-            var greeting =
-                await server.StandardOutput.ReadLineAsync() ?? throw new StartupException("The server did not start.");
-            var url = greeting.Split(' ')[^1];
+            var url = (await LocalServer.Address(server)).GetLeftPart(UriPartial.Authority);
             players =
             [
                 .. Enumerable
