@@ -74,6 +74,12 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
             );
         await Game(1).Child("Opponent").Write(Seat(1));
         await Game(0).Child("Pings").Child("__minPing__").Write(DatabaseTime.Placeholder);
+        // A board follows the match from the moment it opens, before the first word.
+        foreach (var seat in (int[])[0, 1])
+        {
+            Game(seat).Child("SolvedPositions").OnChildAdded(cell => See(seat, cell));
+            Game(seat).Child("Pings").OnValueChanged(_ => { });
+        }
     }
 
     public async Task Play()
@@ -114,8 +120,6 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
     private async Task Play(int seat)
     {
         var (cells, pings) = (Game(seat).Child("SolvedPositions"), Game(seat).Child("Pings"));
-        cells.OnChildAdded(cell => See(seat, cell));
-        pings.OnValueChanged(_ => { });
         var random = new Random(2 * number + seat);
         // A duel's boards count down before they take words.
         await Task.Delay(Pace * random.NextDouble() + (IsDuel ? Countdown : TimeSpan.Zero));

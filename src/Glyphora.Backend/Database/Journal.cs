@@ -3,12 +3,18 @@ namespace Glyphora.Backend;
 /// <summary>
 /// Stores the tree's commits on a thread of its own, each batch of them in one transaction, while the next batch
 /// gathers. Whatever must wait for a commit to be stored, such as its acknowledgement and the news of it, waits in a
-/// batch too, so it goes out in commit order and only once what it depends on would survive a killed process.
+/// batch too, so it goes out in commit order and only once what it depends on would survive a killed process. A third
+/// thread copies the log into the database, which waits for the disk, while the batches go on.
 /// </summary>
 internal sealed class Journal : IDisposable
 {
     // SQLite's own choice: the log is copied into the database once it holds about a thousand pages.
     private const int RowsBetweenCheckpoints = 1000;
+
+    // The log starts again from its beginning only once it has been copied whole, which a copy beside a steady stream of
+    // commits never is. Each copy takes what was added during the one before, which is less each time, and what the last
+    // of them leaves is copied between two batches, which it holds up only briefly.
+    private const int CopiesBeside = 2;
 
     private readonly Store store;
     private readonly Lock gate;
@@ -16,19 +22,24 @@ internal sealed class Journal : IDisposable
     private readonly ILogger log;
     private readonly object turn = new();
     private readonly Thread writer;
+    private readonly Thread copier;
+    private readonly AutoResetEvent copyWanted = new(false);
     private Batch? open;
     private Batch? storing;
     private bool closing;
+    private bool isCopyLeft;
     private int rowsSinceCheckpoint;
 
     /// <param name="gate">The backend's lock, which a failure takes to put the tree back as it was stored.</param>
     public Journal(Store store, Lock gate, Action reload, ILogger log)
     {
         (this.store, this.gate, this.reload, this.log) = (store, gate, reload, log);
-        // A checkpoint waits for the disk, so it is taken after the acknowledgements of the batch before it.
+        // A commit never copies the log itself: that would hold up the batches behind it.
         store.Execute("PRAGMA wal_autocheckpoint = 0");
         writer = new(Write) { IsBackground = true, Name = "Database journal" };
+        copier = new(CopyLog) { IsBackground = true, Name = "Database log copy" };
         writer.Start();
+        copier.Start();
     }
 
     public void Add(List<Tree.Row> rows)
@@ -61,7 +72,9 @@ internal sealed class Journal : IDisposable
             closing = true;
             Monitor.PulseAll(turn);
         }
+        copyWanted.Set();
         writer.Join();
+        copyWanted.Dispose();
     }
 
     private void Write()
@@ -86,17 +99,37 @@ internal sealed class Journal : IDisposable
             lock (turn)
                 storing = null;
             if ((rowsSinceCheckpoint += batch.Rows.Count) >= RowsBetweenCheckpoints)
-                Checkpoint();
+            {
+                rowsSinceCheckpoint = 0;
+                copyWanted.Set();
+            }
+            // Nothing is being committed now, so this copy takes the log whole, and the next commit starts it afresh.
+            if (Interlocked.Exchange(ref isCopyLeft, false))
+                Copy(store.CopyLog);
         }
-        Checkpoint();
+        copier.Join();
+        Copy(store.CopyLog);
     }
 
-    private void Checkpoint()
+    private void CopyLog()
     {
-        rowsSinceCheckpoint = 0;
+        while (true)
+        {
+            copyWanted.WaitOne();
+            // Set before the last wake-up, so it is seen here.
+            if (Volatile.Read(ref closing))
+                return;
+            for (var copy = 0; copy < CopiesBeside; copy++)
+                Copy(store.CopyLog);
+            Volatile.Write(ref isCopyLeft, true);
+        }
+    }
+
+    private void Copy(Action copy)
+    {
         try
         {
-            store.Query("PRAGMA wal_checkpoint(PASSIVE)");
+            copy();
         }
         catch (Exception error)
         {

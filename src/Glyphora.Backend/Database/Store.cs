@@ -3,17 +3,18 @@ using Microsoft.Data.Sqlite;
 namespace Glyphora.Backend;
 
 /// <summary>
-/// The backend's SQLite file. One process holds it at a time. Its connection serves one caller at a time, since the
-/// database's writes may be stored on a thread of their own while accounts are looked up.
+/// The backend's SQLite file. One connection at a time holds it, which its lock file sees to. Its connection serves one
+/// caller at a time, since the database's writes may be stored on a thread of their own while accounts are looked up;
+/// a second connection of its own only copies the log into the database, beside them.
 /// </summary>
 internal sealed class Store : IDisposable
 {
     private const string FileName = "backend.db";
     private const int Busy = 5;
 
-    // With a write-ahead log a commit survives a killed process without waiting for the disk.
+    // With a write-ahead log a commit survives a killed process without waiting for the disk, and the log can be
+    // copied into the database from another connection while commits go on.
     private const string Schema = """
-        PRAGMA locking_mode = EXCLUSIVE;
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         BEGIN EXCLUSIVE;
@@ -27,8 +28,11 @@ internal sealed class Store : IDisposable
     private static readonly int[] DamageCodes = [1, 11, 26];
 
     private readonly SqliteConnection connection;
+    private readonly SqliteConnection checkpoints;
     private readonly Dictionary<string, SqliteCommand> commands = [];
     private readonly Lock turn = new();
+    private readonly Lock checkpointTurn = new();
+    private FileStream? holder;
 
     public Store(string folder)
     {
@@ -40,10 +44,13 @@ internal sealed class Store : IDisposable
             DefaultTimeout = 1,
         };
         connection = new(settings.ToString());
+        checkpoints = new(settings.ToString());
     }
 
+    /// <exception cref="IOException">Another backend has the file open.</exception>
     public void Open()
     {
+        Hold();
         OwnerOnly(create: true);
         connection.Open();
         OwnerOnly(create: false);
@@ -53,6 +60,27 @@ internal sealed class Store : IDisposable
         // Files from before the quotas say nothing of who wrote what; those writes count for nobody.
         if (Query("SELECT name FROM pragma_table_info('writes') WHERE name = 'owner'").Count == 0)
             Execute("ALTER TABLE writes ADD COLUMN owner TEXT");
+    }
+
+    /// <summary>
+    /// A second backend on the same file would keep a tree of its own and undo the first one's writes. The system lets go
+    /// of the lock file when its process dies, so a crash never leaves the file locked.
+    /// </summary>
+    private void Hold()
+    {
+        try
+        {
+            holder = new($"{connection.DataSource}.lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        // "Would block" on Linux and macOS; a sharing violation on Windows.
+        catch (IOException error) when (error.HResult is 11 or 35 or unchecked((int)0x80070020))
+        {
+            throw new IOException($"{connection.DataSource} is in use by another game or server.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"{connection.DataSource} cannot be opened: {error.Message}", error);
+        }
     }
 
     /// <summary>
@@ -115,6 +143,20 @@ internal sealed class Store : IDisposable
         return rows;
     }
 
+    /// <summary>
+    /// Copies the log into the database as it stood when the copy began, from the second connection, so that commits
+    /// may go on meanwhile.
+    /// </summary>
+    public void CopyLog()
+    {
+        using var _ = checkpointTurn.EnterScope();
+        if (checkpoints.State != System.Data.ConnectionState.Open)
+            checkpoints.Open();
+        using var command = checkpoints.CreateCommand();
+        command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>Stores all that the work does, or none of it.</summary>
     public void InTransaction(Action work)
     {
@@ -135,10 +177,15 @@ internal sealed class Store : IDisposable
 
     public void Dispose()
     {
-        using var _ = turn.EnterScope();
-        foreach (var command in commands.Values)
-            command.Dispose();
-        connection.Dispose();
+        using (checkpointTurn.EnterScope())
+            checkpoints.Dispose();
+        using (turn.EnterScope())
+        {
+            foreach (var command in commands.Values)
+                command.Dispose();
+            connection.Dispose();
+        }
+        holder?.Dispose();
     }
 
     private SqliteCommand Prepare(string sql, ReadOnlySpan<string?> values)

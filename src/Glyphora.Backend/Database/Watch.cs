@@ -36,9 +36,21 @@ internal sealed class Watch(int subscription, string[] keys, DatabaseEvent kind,
         return [new(keys[^1], json)];
     }
 
+    /// <remarks>
+    /// Every cell of a match refreshes the watch of all its cells, so a refresh that finds one new child among many
+    /// allocates only for that one.
+    /// </remarks>
     private NoticeItem[] AddedChildren(Node node, Dictionary<Node, string?> texts)
     {
-        knownChildren.RemoveWhere(key => !node[key].Exists);
+        var stillThere = 0;
+        foreach (var (key, _) in node.Children)
+            if (knownChildren.Contains(key))
+                stillThere++;
+        // A child that went away and comes back is news again.
+        if (stillThere < knownChildren.Count)
+            knownChildren.RemoveWhere(key => !node[key].Exists);
+        if (knownChildren.Count == node.Count)
+            return [];
         List<NoticeItem> added = [];
         foreach (var (key, child) in node.Children)
             if (knownChildren.Add(key))

@@ -27,9 +27,10 @@ internal static class CellCheck
             return "the countdown is still running";
         if (!Fits(grid, entry))
             return $"{entry.Letter} at {entry.X}|{entry.Y} is no letter of {entry.Word} there";
-        var sent = match
-            .Record["SolvedPositions"]
-            .Children.Count(node => CellEntry.Parse(node.Value)?.Solver == passcode);
+        var sent = 0;
+        foreach (var (_, cell) in match.Record["SolvedPositions"].Children)
+            if (CellEntry.IsSentBy(cell, passcode))
+                sent++;
         return sent < Burst + (now - begin) / PerCell ? null : "it comes quicker than a hand could find it";
     }
 

@@ -16,6 +16,26 @@ internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, strin
             ? new(secret == "1", letter, column, row, solver, word)
             : null;
 
+    /// <summary>
+    /// Whether the entry names the passcode as its solver. The pace of a player is checked against all the cells of the
+    /// match at every cell, so this reads the field in place rather than taking every entry apart.
+    /// </summary>
+    public static bool IsSentBy(Node entry, string passcode)
+    {
+        if (entry["data"].Literal is not ['"', .., '"'] literal || literal.Contains('\\'))
+            return Parse(entry)?.Solver == passcode;
+        var rest = literal.AsSpan(1, literal.Length - 2);
+        for (var field = 0; field < 4; field++)
+        {
+            var bar = rest.IndexOf('|');
+            if (bar < 0)
+                return false;
+            rest = rest[(bar + 1)..];
+        }
+        var end = rest.IndexOf('|');
+        return end >= 0 && rest[..end].SequenceEqual(passcode);
+    }
+
     public Node ToNode(long now)
     {
         var data = string.Create(

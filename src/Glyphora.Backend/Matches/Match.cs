@@ -63,10 +63,11 @@ internal readonly record struct Match(Node Root, string? Id)
     public Dictionary<(int X, int Y), string> Solvers(Grid grid)
     {
         var empty = grid.Letters.Where(cell => grid.IsToFind(cell.Value)).Select(cell => cell.Key).ToHashSet();
-        var entries = Record["SolvedPositions"]
-            .Children.Select(node => CellEntry.Parse(node.Value))
-            .OfType<CellEntry>();
-        var whole = WholeWords(grid, [.. entries]);
+        List<CellEntry> entries =
+        [
+            .. Record["SolvedPositions"].Children.Select(node => CellEntry.Parse(node.Value)).OfType<CellEntry>(),
+        ];
+        var whole = WholeWords(grid, entries);
         Dictionary<(int, int), string> solvers = [];
         foreach (var entry in entries.TakeWhile(_ => empty.Count > 0))
         {

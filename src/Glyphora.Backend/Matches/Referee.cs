@@ -10,6 +10,11 @@ internal sealed class Referee : IDisposable
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan IntervalAfterFailure = TimeSpan.FromSeconds(5);
 
+    // Every request waits while the referee looks, so a round books only so many matches, and when many end at once the
+    // next round comes soon, with the requests that came meanwhile in between.
+    private const int MostBookedInRound = 16;
+    private static readonly TimeSpan IntervalWhileBooking = TimeSpan.FromMilliseconds(20);
+
     // Whoever vanished has seconds before it counts, and what is old has minutes, so those are looked for once a
     // second: with thousands of games they cost the most, and every request waits while the referee looks.
     private const long SlowLookInterval = 1_000;
@@ -51,9 +56,8 @@ internal sealed class Referee : IDisposable
                 return;
             try
             {
-                if (HasWork())
-                    Round(backend.Now);
-                timer.Change(Interval, Timeout.InfiniteTimeSpan);
+                var isBooking = HasWork() && Round(backend.Now);
+                timer.Change(isBooking ? IntervalWhileBooking : Interval, Timeout.InfiniteTimeSpan);
             }
             catch (Exception error)
             {
@@ -66,7 +70,8 @@ internal sealed class Referee : IDisposable
     /// <summary>A game that is played alone should not pay for multiplayer.</summary>
     private bool HasWork() => Array.Exists(MatchNodes, key => Root[key].Exists);
 
-    private void Round(long now)
+    /// <returns>Whether ended matches are left to book.</returns>
+    private bool Round(long now)
     {
         foreach (var (id, request) in Root["botRequest"].Children.ToList())
             Commit(bots.Answer(id, request, Root, now));
@@ -78,11 +83,12 @@ internal sealed class Referee : IDisposable
         Match[] matches = [.. Root["game"].Children.Select(game => new Match(Root, game.Key))];
         if (isSlowLook)
             Commit(attendance.DropVanished(matches, backend.Sessions, now));
-        Commit(Scoring.Settle(matches, now));
+        Commit(Scoring.Settle(matches, now, MostBookedInRound, out var isBooking));
         Commit(matches.Where(IsDeserted).Select(match => new Change($"destroyedGame/{match.Id}", Node.Of(now))));
         Commit(bots.Play(matches, now));
         if (isSlowLook)
             Commit(CleanUp.Sweep(Root, now));
+        return isBooking;
     }
 
     private static bool IsDeserted(Match match) => !match.HasPerson && !match.IsFinished && !match.DestroyedMark.Exists;

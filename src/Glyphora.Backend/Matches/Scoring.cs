@@ -9,10 +9,15 @@ internal static class Scoring
     /// <summary>
     /// The scores and the marks that say "booked" come as one list, to be stored together or not at all.
     /// </summary>
-    public static List<Change> Settle(Match[] matches, long now)
+    /// <param name="most">How many matches to book at most; the others are left for the next time.</param>
+    /// <param name="left">Whether ended matches were left.</param>
+    public static List<Change> Settle(Match[] matches, long now, int most, out bool left)
     {
         List<Change> changes = [];
-        var ended = matches.Where(HasEnded).ToList();
+        var ended = matches.Where(HasEnded).Take(most + 1).ToList();
+        left = ended.Count > most;
+        if (left)
+            ended.RemoveAt(most);
         foreach (var group in ended.Where(match => match.Language is not null).GroupBy(match => match.Language!.Value))
         {
             var standings = new Standings(group.First().Root, group.Key, DateTimeOffset.FromUnixTimeMilliseconds(now));

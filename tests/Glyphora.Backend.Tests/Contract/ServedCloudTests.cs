@@ -33,6 +33,28 @@ public sealed class ServedCloudTests() : CloudContract(served: true)
     }
 
     [Fact]
+    public async Task A_busy_server_keeps_its_log_small_and_loses_nothing_at_a_restart()
+    {
+        const int Writes = 6000;
+        var ann = await World.SignIn("ann");
+        var log = World.Folder["data/backend/backend.db-wal"];
+        long largest = 0;
+        // Each acknowledged write is a commit of its own, which adds its pages to the log.
+        for (var write = 1; write <= Writes; write++)
+        {
+            await ann.Home.Child("count").Write(write);
+            if (write % 250 == 0)
+                largest = Math.Max(largest, new FileInfo(log).Length);
+        }
+        await World.Stop();
+
+        // Never copied into the database, the log would grow by about 6 KB a write.
+        Assert.InRange(largest, 1, 12 << 20);
+        using var reopened = CloudBackend.OpenStopped(World.Options);
+        Assert.Equal($"{Writes}", reopened.Operator.Get($"{ann.Home.Path}/count"));
+    }
+
+    [Fact]
     public async Task An_operation_fails_when_the_server_accepts_the_connection_and_says_nothing()
     {
         using var mute = new TcpListener(IPAddress.Loopback, 0);
