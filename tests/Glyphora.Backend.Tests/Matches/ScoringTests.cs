@@ -137,6 +137,28 @@ public sealed class ScoringTests : MatchTests
         Assert.Equal((13, 202), (ScoreOf("u11", "ScoreOrder"), ScoreOf("u200", "ScoreOrder")));
     }
 
+    [Fact]
+    public async Task Many_matches_that_end_at_once_are_booked_over_a_few_rounds_and_each_once()
+    {
+        const int Games = 40;
+        // A hand that takes no time, so that all of them end before the referee looks.
+        var quick = new Player(Ann.Cloud, Ann.Id, "ann");
+        for (var game = 0; game < Games; game++)
+        {
+            await Meet(Player.Coop, $"g{game}");
+            await quick.Solve($"g{game}", "0|0");
+            await quick.Finish($"g{game}");
+        }
+
+        Assert.Empty(At("processedGame").Children);
+        // Every request waits while a round books, so one round takes only some of them.
+        World.Time.Advance(TimeSpan.FromSeconds(0.25));
+        Assert.InRange(At("processedGame").Children.Count, 1, Games / 2);
+        World.Pass(2);
+        Assert.Equal(Games, At("processedGame").Children.Count);
+        Assert.Equal((Games, Games), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
+    }
+
     [Theory]
     [InlineData("CurrentLevel/LevelBinary", "\"not a level\"")]
     [InlineData("CurrentLevel", "[1]")]
