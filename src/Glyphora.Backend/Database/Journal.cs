@@ -26,7 +26,10 @@ internal sealed class Journal : IDisposable
     private readonly AutoResetEvent copyWanted = new(false);
     private Batch? open;
     private Batch? storing;
+    private readonly Batch gathered = new();
+    private int gatherer;
     private bool closing;
+    private bool isWriterWaiting;
     private bool isCopyLeft;
     private int rowsSinceCheckpoint;
 
@@ -42,17 +45,51 @@ internal sealed class Journal : IDisposable
         copier.Start();
     }
 
+    /// <summary>
+    /// From now until <see cref="Flush"/>, what this thread commits and what waits for it are gathered without the
+    /// writer's lock, which is then taken once for all of them rather than a few times for every request.
+    /// </summary>
+    /// <remarks>Under the backend's lock, which the caller keeps until it flushes.</remarks>
+    public void Gather() => gatherer = Environment.CurrentManagedThreadId;
+
+    public void Flush()
+    {
+        gatherer = 0;
+        if (gathered.Rows.Count == 0 && gathered.Then.Count == 0)
+            return;
+        lock (turn)
+        {
+            open ??= new();
+            open.Rows.AddRange(gathered.Rows);
+            open.Then.AddRange(gathered.Then);
+            WakeWriter();
+        }
+        gathered.Rows.Clear();
+        gathered.Then.Clear();
+    }
+
     public void Add(List<Tree.Row> rows)
     {
+        if (IsGathering)
+        {
+            gathered.Rows.AddRange(rows);
+            return;
+        }
         lock (turn)
         {
             (open ??= new()).Rows.AddRange(rows);
-            Monitor.PulseAll(turn);
+            WakeWriter();
         }
     }
 
+    /// <remarks>Under the backend's lock, so that nothing gathered is overtaken.</remarks>
     public void WhenStored(Action<bool> then)
     {
+        if (IsGathering)
+        {
+            gathered.Then.Add(then);
+            return;
+        }
         lock (turn)
         {
             if (open is null && storing is null)
@@ -60,7 +97,7 @@ internal sealed class Journal : IDisposable
             else
             {
                 (open ??= new()).Then.Add(then);
-                Monitor.PulseAll(turn);
+                WakeWriter();
             }
         }
     }
@@ -137,15 +174,32 @@ internal sealed class Journal : IDisposable
         }
     }
 
+    private bool IsGathering => gatherer == Environment.CurrentManagedThreadId;
+
     private Batch? Next()
     {
         lock (turn)
         {
             while (open is null && !closing)
+            {
+                isWriterWaiting = true;
                 Monitor.Wait(turn);
+            }
             (storing, open) = (open, null);
             return storing;
         }
+    }
+
+    /// <summary>
+    /// Wakes the writer if it waits, and only then: a woken thread must take the lock back, and waking it at every commit
+    /// would make each commit wait for that.
+    /// </summary>
+    private void WakeWriter()
+    {
+        if (!isWriterWaiting)
+            return;
+        isWriterWaiting = false;
+        Monitor.Pulse(turn);
     }
 
     /// <summary>What was committed after the batch stands on it, so it is lost as well.</summary>

@@ -29,6 +29,7 @@ internal sealed class Tree
     private readonly Func<Node> content;
     private readonly Dictionary<string, Usage> usage = [];
     private Journal? journal;
+    private Lock? gate;
 
     public Tree(Store store, Func<Node> content)
     {
@@ -44,7 +45,16 @@ internal sealed class Tree
     /// From now on a commit is stored in the background, together with those around it, and what follows from it waits
     /// in <see cref="WhenStored"/> until it is.
     /// </summary>
-    public void StoreInBackground(Lock gate, ILogger log) => journal = new(store, gate, Reload, log);
+    public void StoreInBackground(Lock gate, ILogger log) =>
+        (journal, this.gate) = (new(store, gate, Reload, log), gate);
+
+    /// <summary>
+    /// Gathers what this thread commits until <see cref="Flush"/>, to be handed to the background in one go. The caller
+    /// holds the backend's lock throughout.
+    /// </summary>
+    public void Gather() => journal?.Gather();
+
+    public void Flush() => journal?.Flush();
 
     public Usage UsageOf(string player) => usage.GetValueOrDefault(player);
 
@@ -88,12 +98,16 @@ internal sealed class Tree
     /// Runs the action once all that is committed so far is stored, in commit order; false if it could not be, and
     /// the database went back to what was.
     /// </summary>
+    /// <remarks>The only call here that may be made without the backend's lock, which it then takes.</remarks>
     public void WhenStored(Action<bool> then)
     {
         if (journal is null)
             then(true);
-        else
+        else if (gate!.IsHeldByCurrentThread)
             journal.WhenStored(then);
+        else
+            lock (gate)
+                journal.WhenStored(then);
     }
 
     /// <summary>Waits until all that is committed is stored, and stores nothing in the background after it.</summary>

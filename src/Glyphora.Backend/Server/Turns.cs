@@ -40,8 +40,18 @@ internal sealed class Turns : IDisposable
             while (turns.Count < MaxInOneTurn && queue.Reader.TryRead(out var turn))
                 turns.Add(turn);
             lock (backend.Gate)
-                foreach (var (session, request, answered) in turns)
-                    answered(session.Answer(request));
+            {
+                backend.Tree.Gather();
+                try
+                {
+                    foreach (var (session, request, answered) in turns)
+                        answered(session.Answer(request));
+                }
+                finally
+                {
+                    backend.Tree.Flush();
+                }
+            }
             turns.Clear();
         }
     }
