@@ -215,6 +215,8 @@ internal static class AttacksBenchmark
                 Language = 7,
                 GameType = 1,
             };
+            // A host plays under a passcode of its own, as the game reserves one.
+            await client.Ask(HostileClient.Write($"users/hostile{n}", true), stop);
             var reply = await client.Ask(HostileClient.Write($"game/hostile{n}", game), stop);
             _ = reply?["error"] is null ? opened++ : refused++;
         }

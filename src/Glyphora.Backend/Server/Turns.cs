@@ -11,6 +11,10 @@ internal sealed class Turns : IDisposable
 {
     private const int MaxInOneTurn = 256;
 
+    // What a turn commits goes to the storing thread this often, so that the first requests of a long turn need not
+    // wait for the last ones to be stored.
+    private const int HandedOverEvery = 16;
+
     private readonly CloudBackend backend;
     private readonly Channel<Turn> queue = Channel.CreateUnbounded<Turn>(new() { SingleReader = true });
     private readonly Thread worker;
@@ -44,8 +48,15 @@ internal sealed class Turns : IDisposable
                 backend.Tree.Gather();
                 try
                 {
-                    foreach (var (session, request, answered) in turns)
+                    foreach (var (index, (session, request, answered)) in turns.Index())
+                    {
                         answered(session.Answer(request));
+                        if (index % HandedOverEvery == HandedOverEvery - 1)
+                        {
+                            backend.Tree.Flush();
+                            backend.Tree.Gather();
+                        }
+                    }
                 }
                 finally
                 {
