@@ -44,13 +44,15 @@ internal sealed class Watchers
     {
         if (entries.Count == 0)
             return;
-        Dictionary<Node, string?> texts = new(ReferenceEqualityComparer.Instance);
-        foreach (var parent in Parents(path))
-            Refresh(parent, root, texts);
-        Refresh(path, root, texts);
+        // Every write comes here, most of them to paths that nobody watches: those cost no allocation.
+        Dictionary<Node, string?>? texts = null;
+        var watched = byPath.GetAlternateLookup<ReadOnlySpan<char>>();
+        for (var slash = path.IndexOf('/'); slash >= 0; slash = path.IndexOf('/', slash + 1))
+            Refresh(watched, path.AsSpan(0, slash), root, ref texts);
+        Refresh(watched, path, root, ref texts);
         if (above.ContainsKey(path))
             foreach (var entry in entries.GetViewBetween(new($"{path}/", 0), new($"{path}0", 0)))
-                entry.Watch!.Refresh(root, texts);
+                entry.Watch!.Refresh(root, texts ??= new(ReferenceEqualityComparer.Instance));
     }
 
     private static IEnumerable<string> Parents(string path)
@@ -59,10 +61,16 @@ internal sealed class Watchers
             yield return path[..slash];
     }
 
-    private void Refresh(string path, Node root, Dictionary<Node, string?> texts)
+    private static void Refresh(
+        Dictionary<string, List<Watch>>.AlternateLookup<ReadOnlySpan<char>> watched,
+        ReadOnlySpan<char> path,
+        Node root,
+        ref Dictionary<Node, string?>? texts
+    )
     {
-        if (!byPath.TryGetValue(path, out var watches))
+        if (!watched.TryGetValue(path, out var watches))
             return;
+        texts ??= new(ReferenceEqualityComparer.Instance);
         // Reports are only queued, so nothing subscribes or ends a subscription meanwhile.
         foreach (var watch in watches)
             watch.Refresh(root, texts);
