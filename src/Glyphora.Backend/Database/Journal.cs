@@ -24,9 +24,9 @@ internal sealed class Journal : IDisposable
     private readonly Thread writer;
     private readonly Thread copier;
     private readonly AutoResetEvent copyWanted = new(false);
+    private readonly Batch gathered = new();
     private Batch? open;
     private Batch? storing;
-    private readonly Batch gathered = new();
     private int gatherer;
     private bool closing;
     private bool isWriterWaiting;
