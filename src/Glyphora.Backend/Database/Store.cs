@@ -63,17 +63,15 @@ internal sealed class Store : IDisposable
     }
 
     /// <summary>
-    /// A second backend on the same file would keep a tree of its own and undo the first one's writes. The system lets go
-    /// of the lock file when its process dies, so a crash never leaves the file locked.
+    /// A second backend on the same file would keep a tree of its own and undo the first one's writes.
     /// </summary>
     private void Hold()
     {
         try
         {
-            holder = new($"{connection.DataSource}.lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            holder = LockFile.Hold($"{connection.DataSource}.lock");
         }
-        // "Would block" on Linux and macOS; a sharing violation on Windows.
-        catch (IOException error) when (error.HResult is 11 or 35 or unchecked((int)0x80070020))
+        catch (IOException error) when (LockFile.IsHeldByAnother(error))
         {
             throw new IOException($"{connection.DataSource} is in use by another game or server.", error);
         }

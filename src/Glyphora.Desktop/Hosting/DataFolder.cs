@@ -1,9 +1,10 @@
+using Glyphora.Backend;
+
 namespace Glyphora.Desktop;
 
 /// <summary>The folder with a player's or a server's data, held by one process at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
-    // The system lets go of an open file when its process dies, so a crash never leaves the folder locked.
     private readonly FileStream lockFile;
 
     private DataFolder(string path, FileStream lockFile) => (Path, this.lockFile) = (path, lockFile);
@@ -29,9 +30,9 @@ public sealed class DataFolder : IDisposable
         {
             path = Directory.CreateDirectory(path).FullName;
             var lockPath = System.IO.Path.Combine(path, ".lock");
-            return new(path, new(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            return new(path, LockFile.Hold(lockPath));
         }
-        catch (IOException error) when (IsHeldByAnother(error))
+        catch (IOException error) when (LockFile.IsHeldByAnother(error))
         {
             throw new StartupException($"The data folder {path} is in use by another Glyphora.", error);
         }
@@ -42,7 +43,4 @@ public sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => lockFile.Dispose();
-
-    // "Would block" on Linux and macOS; a sharing violation on Windows.
-    private static bool IsHeldByAnother(IOException error) => error.HResult is 11 or 35 or unchecked((int)0x80070020);
 }
