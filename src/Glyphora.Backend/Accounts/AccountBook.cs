@@ -7,12 +7,16 @@ namespace Glyphora.Backend;
 
 /// <summary>
 /// The users, their passwords and their sign-in tokens. Of passwords and tokens only hashes are stored. A token lapses
-/// when it has not been used for a while, and a new one for the same user on the same installation replaces it.
+/// when it has not been used for a while, a new one for the same user on the same installation replaces it, and an
+/// account keeps only its few most recently used ones.
 /// </summary>
 internal sealed class AccountBook
 {
     private const string IdLetters = "ABCDEFGHJKLMNPQRSTUVWXYZabcdefghijkmnopqrstuvwxyz";
     private const int MaxPasswordLength = 200;
+
+    /// <summary>How many tokens an account keeps: a player's few devices, with room to spare.</summary>
+    public const int TokensPerAccount = 5;
 
     /// <summary>How long a token lasts without being used. Every sign-in with it starts the time again.</summary>
     public static readonly TimeSpan TokenLifetime = TimeSpan.FromDays(180);
@@ -31,7 +35,11 @@ internal sealed class AccountBook
     private readonly TimeProvider time;
     private readonly ILogger log;
 
-    // A name is one player's; an address may be a whole household or school, who all mistype now and then.
+    // A name is one player's, who may mistype from anywhere; an address may be a whole household or school, who all
+    // mistype now and then. Failures count where they come from, so that a guesser elsewhere holds up only himself.
+    // Over all addresses a name is held up later and for less long, and never on an installation that has signed in
+    // to the account before: that is the owner's own device, and only a new device waits out a crowd of guessers.
+    private readonly SignInThrottle tries;
     private readonly SignInThrottle names;
     private readonly SignInThrottle addresses;
     private readonly Dictionary<string, string> lentTokens = [];
@@ -39,12 +47,30 @@ internal sealed class AccountBook
     public AccountBook(Store store, Lock gate, Random random, TimeProvider time, ILogger log)
     {
         (this.store, this.gate, this.random, this.time, this.log) = (store, gate, random, time, log);
-        (names, addresses) = (new(time, freeFailures: 5), new(time, freeFailures: 20));
-        // Older files have no such table: their tokens count from their first use after the update.
+        tries = new(time, freeFailures: 5);
+        names = new(time, freeFailures: 20, longestPause: TimeSpan.FromMinutes(1));
+        addresses = new(time, freeFailures: 20);
+        // Older files have no such tables: their tokens count from their first use after the update, and their names
+        // are reserved from their accounts.
         lock (gate)
+        {
             store.Execute(
                 "CREATE TABLE IF NOT EXISTS token_uses(hash TEXT PRIMARY KEY, user TEXT NOT NULL, installation TEXT, used TEXT NOT NULL)"
             );
+            store.Execute(
+                "CREATE TABLE IF NOT EXISTS installations(user TEXT NOT NULL, installation TEXT NOT NULL, PRIMARY KEY(user, installation))"
+            );
+            if (store.Query("SELECT 1 FROM sqlite_master WHERE name = 'reserved_names'").Count == 0)
+            {
+                store.Execute("CREATE TABLE reserved_names(name TEXT PRIMARY KEY, user TEXT NOT NULL)");
+                foreach (var row in store.Query("SELECT id, name FROM users WHERE login IS NOT NULL"))
+                    store.Execute(
+                        "INSERT OR IGNORE INTO reserved_names VALUES($1, $2)",
+                        AccountNames.Key(row[1]!),
+                        row[0]
+                    );
+            }
+        }
     }
 
     private long Now => time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -62,7 +88,8 @@ internal sealed class AccountBook
 
     /// <summary>
     /// A name that is taken is said to be so, or the player could not choose another; but it counts as a failure of the
-    /// address, so that names cannot be tried out quickly.
+    /// address, so that names cannot be tried out quickly. A name is taken when one that looks the same is, with any
+    /// provider, and a bot's name always is.
     /// </summary>
     /// <param name="installation">The anonymous user of the installation that asks, if it has signed in.</param>
     public AccountCredential Create(
@@ -79,11 +106,13 @@ internal sealed class AccountBook
                 CloudError.Invalid,
                 $"A password has {IAccounts.MinPasswordLength} to {MaxPasswordLength} characters."
             );
+        if (AccountNames.IsBots(name))
+            throw new CloudException(CloudError.NameTaken, "That name is taken.");
         WaitOut(addresses.Pause(address));
         // Hashing is slow on purpose, so it must not hold up the other players.
         var hash = Passwords.Hash(password);
         lock (gate)
-            if (FindLogin(login, provider, name) is null)
+            if (FindLogin(login, provider, name) is null && !IsReserved(name))
                 return Issue(Add(DisplayNames.Normalize(name), login, hash), installation);
         addresses.Fail(address);
         throw new CloudException(CloudError.NameTaken, "That name is taken.");
@@ -93,10 +122,14 @@ internal sealed class AccountBook
     public AccountCredential LogIn(string provider, string name, string password, string? address, string? installation)
     {
         var login = Login(provider, name);
-        WaitOut(TimeSpan.FromTicks(Math.Max(names.Pause(login).Ticks, addresses.Pause(address).Ticks)));
         string?[]? row;
+        bool known;
         lock (gate)
+        {
             row = FindLogin(login, provider, name);
+            known = row is [{ } owner, ..] && HasSignedInOn(owner, installation);
+        }
+        WaitOut(Pause(login, address, known));
         // The hash is checked even for an unknown name, so that the time taken tells nothing.
         var matches =
             password.Length <= MaxPasswordLength
@@ -104,7 +137,8 @@ internal sealed class AccountBook
             && row is not null;
         if (!matches || row is not [{ } id, { } displayName, _])
         {
-            var failures = names.Fail(login);
+            var failures = tries.Fail(Try(login, address));
+            names.Fail(login);
             addresses.Fail(address);
             log.LogWarning(
                 "A sign-in as {Name} from {Address} failed ({Failures} in a row)",
@@ -114,6 +148,7 @@ internal sealed class AccountBook
             );
             throw new CloudException(CloudError.WrongCredentials, "The name or the password is wrong.");
         }
+        tries.Succeed(Try(login, address));
         names.Succeed(login);
         lock (gate)
             return Issue(new(id, displayName), installation);
@@ -163,11 +198,41 @@ internal sealed class AccountBook
     /// <summary>A name is kept in its plain form; one from before that still finds its user.</summary>
     private static string Login(string provider, string name)
     {
+        if (!AccountNames.Providers.Contains(provider))
+            throw new CloudException(
+                CloudError.Invalid,
+                $"An account stands in for one of {string.Join(", ", AccountNames.Providers)}."
+            );
         name = DisplayNames.Normalize(name);
         if (name.Length is 0 or > IAccounts.MaxNameLength || name.Any(char.IsControl))
             throw new CloudException(CloudError.Invalid, $"A name has 1 to {IAccounts.MaxNameLength} characters.");
         return $"{DatabasePath.Checked(provider)}/{name.ToUpperInvariant()}";
     }
+
+    /// <summary>The failures of a name from one address, which only that address pays for.</summary>
+    private static string Try(string login, string? address) => $"{login}\n{address}";
+
+    private TimeSpan Pause(string login, string? address, bool knownInstallation) =>
+        new[]
+        {
+            tries.Pause(Try(login, address)),
+            addresses.Pause(address),
+            knownInstallation ? TimeSpan.Zero : names.Pause(login),
+        }.Max();
+
+    /// <summary>Whether the account has signed in on the installation before. Callers hold the lock.</summary>
+    private bool HasSignedInOn(string userId, string? installation) =>
+        installation is not null
+        && (
+            store.Query("SELECT 1 FROM installations WHERE user = $1 AND installation = $2", userId, installation).Count
+                > 0
+            || store.Query("SELECT 1 FROM token_uses WHERE user = $1 AND installation = $2", userId, installation).Count
+                > 0
+        );
+
+    /// <summary>Whether an account's name looks the same, with whichever provider. Callers hold the lock.</summary>
+    private bool IsReserved(string name) =>
+        store.Query("SELECT 1 FROM reserved_names WHERE name = $1", AccountNames.Key(name)).Count > 0;
 
     /// <summary>A guesser is refused at once, so that waiting costs the server nothing.</summary>
     private static void WaitOut(TimeSpan pause)
@@ -204,6 +269,8 @@ internal sealed class AccountBook
         do id = random.GetString(IdLetters, 20);
         while (IsUser(id));
         store.Execute("INSERT INTO users VALUES($1, $2, $3, $4)", id, name, login, password);
+        if (login is not null)
+            store.Execute("INSERT INTO reserved_names VALUES($1, $2)", AccountNames.Key(name), id);
         return new(id, name);
     }
 
@@ -228,6 +295,22 @@ internal sealed class AccountBook
             user.UserId,
             installation,
             Now.ToString(CultureInfo.InvariantCulture)
+        );
+        if (installation is not null && installation != user.UserId)
+            store.Execute("INSERT OR IGNORE INTO installations VALUES($1, $2)", user.UserId, installation);
+        // The least recently used go first; one from before uses were noted counts as the oldest.
+        store.Execute(
+            $$"""
+            DELETE FROM tokens WHERE user = $1 AND hash NOT IN (
+                SELECT tokens.hash FROM tokens LEFT JOIN token_uses ON token_uses.hash = tokens.hash
+                WHERE tokens.user = $1 ORDER BY CAST(token_uses.used AS INTEGER) DESC NULLS LAST, tokens.rowid DESC
+                LIMIT {{TokensPerAccount}})
+            """,
+            user.UserId
+        );
+        store.Execute(
+            "DELETE FROM token_uses WHERE user = $1 AND hash NOT IN (SELECT hash FROM tokens WHERE user = $1)",
+            user.UserId
         );
         return new(user, token);
     }

@@ -5,11 +5,17 @@ namespace Glyphora.Backend;
 /// attempt must wait twice as long as the one before. A success ends the wait, and so does a quiet quarter of an hour.
 /// </summary>
 /// <param name="freeFailures">So many failures in a row hold nobody up, as a player who mistypes.</param>
-internal sealed class SignInThrottle(TimeProvider time, int freeFailures)
+/// <param name="longestPause">What no pause outlasts; a quarter of an hour unless given.</param>
+internal sealed class SignInThrottle(TimeProvider time, int freeFailures, TimeSpan? longestPause = null)
 {
     private const int MaxTracked = 100_000;
     private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1);
-    private static readonly TimeSpan LongestPause = TimeSpan.FromMinutes(15);
+
+    // Failures in a row are remembered a quarter of an hour, whatever the longest pause: a shorter one holds a guesser
+    // up for less long, not less often.
+    private static readonly TimeSpan Memory = TimeSpan.FromMinutes(15);
+
+    private readonly TimeSpan longest = longestPause ?? Memory;
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, Record> tracked = [];
@@ -34,13 +40,12 @@ internal sealed class SignInThrottle(TimeProvider time, int freeFailures)
             if (tracked.Count >= MaxTracked)
                 Forget(now);
             var failures =
-                (tracked.TryGetValue(key, out var record) && now - record.Last <= LongestPause ? record.Failures : 0)
-                + 1;
+                (tracked.TryGetValue(key, out var record) && now - record.Last <= Memory ? record.Failures : 0) + 1;
             var excess = failures - freeFailures;
             var pause =
                 excess <= 0 ? TimeSpan.Zero
-                : excess > 10 ? LongestPause
-                : TimeSpan.FromTicks(Math.Min(LongestPause.Ticks, FirstPause.Ticks << (excess - 1)));
+                : excess > 10 ? longest
+                : TimeSpan.FromTicks(Math.Min(longest.Ticks, FirstPause.Ticks << (excess - 1)));
             tracked[key] = new(failures, now + pause, now);
             return failures;
         }
@@ -52,11 +57,11 @@ internal sealed class SignInThrottle(TimeProvider time, int freeFailures)
             tracked.Remove(key);
     }
 
-    /// <summary>What has been quiet for longer than the longest pause is forgotten, so memory stays bounded.</summary>
+    /// <summary>What has been quiet for longer than the memory is forgotten, so memory stays bounded.</summary>
     private void Forget(DateTimeOffset now)
     {
         foreach (var (key, record) in tracked.ToList())
-            if (now - record.Last > LongestPause)
+            if (now - record.Last > Memory)
                 tracked.Remove(key);
         // Under a flood of new names, the oldest go first.
         if (tracked.Count >= MaxTracked)

@@ -4,7 +4,7 @@ namespace Glyphora.Backend;
 internal sealed class Bots(PushKeys keys, Random random)
 {
     // Few enough that they meet a player again and build up scores, as rivals on the leaderboard.
-    private static readonly string[] Names =
+    internal static readonly string[] Names =
     [
         "Ada",
         "Arlo",

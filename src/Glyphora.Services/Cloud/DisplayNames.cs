@@ -70,6 +70,13 @@ public static class DisplayNames
         );
     }
 
+    /// <summary>
+    /// The form that names which look alike share, whatever their case and alphabets: two names with one skeleton are
+    /// one name.
+    /// </summary>
+    public static string Skeleton(string name) =>
+        string.Concat(Normalize(name).ToUpperInvariant().Select(c => ToLatin.GetValueOrDefault(c, c)));
+
     /// <summary>A look-alike in the main alphabet, or the letter as it is where it has none.</summary>
     private static char Fold(char letter, Script main)
     {

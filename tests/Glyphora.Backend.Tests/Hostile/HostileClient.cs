@@ -8,8 +8,8 @@ namespace Glyphora.Backend.Tests;
 /// </summary>
 public abstract class HostileClient(bool served) : IAsyncLifetime
 {
-    private const string Ann = "Ann Lee";
-    private const string AnnsPassword = "secret words";
+    private protected const string Ann = "Ann Lee";
+    private protected const string AnnsPassword = "secret words";
 
     private readonly List<Intruder> intruders = [];
 
@@ -263,6 +263,14 @@ public abstract class HostileClient(bool served) : IAsyncLifetime
         return (intruder, new Player(null!, intruder.UserId!, name));
     }
 
+    /// <summary>A served intruder that has not signed in, connected from the given loopback address.</summary>
+    private protected async Task<Intruder> Connect(string from)
+    {
+        var intruder = await Intruder.Connect(World, served, "", from);
+        intruders.Add(intruder);
+        return intruder;
+    }
+
     private protected static async Task AssertDone(Task<Answer> attempt) => Assert.Null((await attempt).Error);
 
     private protected static async Task AssertRefused(Intruder intruder, params (string Path, string? Json)[] writes)
@@ -286,9 +294,77 @@ public abstract class HostileClient(bool served) : IAsyncLifetime
 
 public sealed class EmbeddedHostileTests() : HostileClient(served: false);
 
-/// <summary>The hostile client, and what only a server sees: many connections from one address.</summary>
+/// <summary>The hostile client, and what only a server sees: many connections, from one address or from many.</summary>
 public sealed class ServedHostileTests() : HostileClient(served: true)
 {
+    [Fact]
+    public async Task Refused_sign_ups_cost_nobody_a_later_one()
+    {
+        await CreateAnnsAccount();
+        // Each is the first attempt of its network in the hour.
+        string[] refused = ["127.0.5.1", "127.0.6.1", "127.0.7.1"];
+        foreach (var from in refused)
+        {
+            var newcomer = await Connect(from);
+            Assert.Equal(CloudError.Invalid, (await newcomer.CreateAccount("Newcomer", "short")).Error);
+            Assert.Equal(CloudError.NameTaken, (await newcomer.CreateAccount(Ann, "long enough")).Error);
+        }
+
+        List<(string From, CloudError? Anonymous, CloudError? Named)> made = [];
+        foreach (var from in refused.Append("127.0.8.1").Append("127.0.0.1"))
+        {
+            var newcomer = await Connect(from);
+            var anonymous = (await newcomer.SignInAnonymously()).Error;
+            made.Add((from, anonymous, (await newcomer.CreateAccount($"Newcomer {from}", "long enough")).Error));
+        }
+        Assert.All(made, attempt => Assert.Equal((attempt.From, null, null), attempt));
+    }
+
+    [Fact]
+    public async Task Accounts_are_counted_per_network()
+    {
+        await using var world = new World(served: true) { Limits = new() { AccountsPerAddress = 2 } };
+        await world.Start();
+        List<CloudError?> answers = [];
+        foreach (var from in new[] { "127.0.9.1", "127.0.9.200", "127.0.9.3", "127.0.10.1", "127.1.9.1" })
+        {
+            await using var newcomer = await Intruder.Connect(world, served: true, "", from);
+            answers.Add((await newcomer.SignInAnonymously()).Error);
+        }
+        Assert.Equal([null, null, CloudError.TooLarge, null, null], answers);
+    }
+
+    [Fact]
+    public async Task The_owners_installation_signs_in_while_a_crowd_guesses_the_password_elsewhere()
+    {
+        var owner = await Connect("127.0.20.1");
+        await AssertDone(owner.SignInAnonymously());
+        await AssertDone(owner.CreateAccount(Ann, AnnsPassword));
+
+        // Each guesser is held up after a few guesses, and together they make more than a name is allowed anywhere.
+        List<List<Answer>> guessers = [];
+        for (var n = 0; n < 8; n++)
+        {
+            var guesser = await Connect($"127.0.{30 + n}.1");
+            guessers.Add([]);
+            for (var guess = 0; guess < 7; guess++)
+                guessers[^1].Add(await guesser.LogIn(Ann, $"guess {guess}"));
+        }
+        Assert.All(
+            guessers.SelectMany(answers => answers),
+            answer => Assert.Equal(CloudError.WrongCredentials, answer.Error)
+        );
+        Assert.All(guessers, answers => Assert.Contains("try again", answers[^1].Message));
+
+        // A new device waits the crowd out, and the owner's own does not.
+        var restoring = await Connect("127.0.21.1");
+        await AssertDone(restoring.SignInAnonymously());
+        Assert.Contains("try again", (await restoring.LogIn(Ann, AnnsPassword)).Message);
+        await AssertDone(owner.LogIn(Ann, AnnsPassword));
+        // Her success ends the wait for her name.
+        await AssertDone(restoring.LogIn(Ann, AnnsPassword));
+    }
+
     [Fact]
     public async Task Guessing_many_names_from_one_address_is_slowed_down_too()
     {

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
@@ -16,9 +18,10 @@ internal abstract class Intruder : IAsyncDisposable
 {
     public string? UserId { get; protected set; }
 
-    public static async Task<Intruder> Connect(World world, bool served, string installation)
+    /// <param name="from">The loopback address that a served intruder connects from, such as 127.0.3.1.</param>
+    public static async Task<Intruder> Connect(World world, bool served, string installation, string? from = null)
     {
-        Intruder intruder = served ? await Wire.Open(world.Url) : new InGame(world.Connect(installation), world);
+        Intruder intruder = served ? await Wire.Open(world.Url, from) : new InGame(world.Connect(installation), world);
         return intruder;
     }
 
@@ -26,9 +29,9 @@ internal abstract class Intruder : IAsyncDisposable
 
     public abstract Task<Answer> SignIn(string token);
 
-    public abstract Task<Answer> LogIn(string name, string password);
+    public abstract Task<Answer> LogIn(string name, string password, string provider = "Google");
 
-    public abstract Task<Answer> CreateAccount(string name, string password);
+    public abstract Task<Answer> CreateAccount(string name, string password, string provider = "Google");
 
     public abstract Task<Answer> Read(string path);
 
@@ -45,15 +48,41 @@ internal abstract class Intruder : IAsyncDisposable
 
         private static CancellationToken Cancelled => TestContext.Current.CancellationToken;
 
-        public static async Task<Wire> Open(Uri server)
+        public static async Task<Wire> Open(Uri server, string? from)
         {
             var socket = new ClientWebSocket();
-            await socket.ConnectAsync(new($"ws://{server.Authority}/cloud"), Cancelled);
+            if (from is null)
+                await socket.ConnectAsync(new($"ws://{server.Authority}/cloud"), Cancelled);
+            else
+                await socket.ConnectAsync(new($"ws://{server.Authority}/cloud"), From(from), Cancelled);
             var wire = new Wire(socket);
             await wire.Send("""{"protocol":"json","version":1}""");
             await wire.Send("""{"type":4,"invocationId":"1","target":"Exchange","arguments":[],"streamIds":["s"]}""");
             return wire;
         }
+
+        /// <summary>A connection that leaves from the given address: the whole of 127.0.0.0/8 reaches a loopback server.</summary>
+        private static HttpMessageInvoker From(string address) =>
+            new(
+                new SocketsHttpHandler
+                {
+                    ConnectCallback = async (context, cancelled) =>
+                    {
+                        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                        try
+                        {
+                            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                            await socket.ConnectAsync(context.DnsEndPoint, cancelled);
+                            return new NetworkStream(socket, ownsSocket: true);
+                        }
+                        catch
+                        {
+                            socket.Dispose();
+                            throw;
+                        }
+                    },
+                }
+            );
 
         public override async Task<Answer> SignInAnonymously()
         {
@@ -66,23 +95,23 @@ internal abstract class Intruder : IAsyncDisposable
 
         public override Task<Answer> SignIn(string token) => SignIn(token, null);
 
-        public override Task<Answer> LogIn(string name, string password) =>
+        public override Task<Answer> LogIn(string name, string password, string provider = "Google") =>
             Ask(
                 new()
                 {
                     ["$type"] = "logIn",
-                    ["provider"] = "Google",
+                    ["provider"] = provider,
                     ["name"] = name,
                     ["password"] = password,
                 }
             );
 
-        public override Task<Answer> CreateAccount(string name, string password) =>
+        public override Task<Answer> CreateAccount(string name, string password, string provider = "Google") =>
             Ask(
                 new()
                 {
                     ["$type"] = "createAccount",
-                    ["provider"] = "Google",
+                    ["provider"] = provider,
                     ["name"] = name,
                     ["password"] = password,
                 }
@@ -194,12 +223,12 @@ internal abstract class Intruder : IAsyncDisposable
                 return new Answer(null);
             });
 
-        public override Task<Answer> LogIn(string name, string password) =>
-            Attempt(async () => new Answer(null, Token: (await cloud.Accounts.LogIn("Google", name, password)).Token));
+        public override Task<Answer> LogIn(string name, string password, string provider = "Google") =>
+            Attempt(async () => new Answer(null, Token: (await cloud.Accounts.LogIn(provider, name, password)).Token));
 
-        public override Task<Answer> CreateAccount(string name, string password) =>
+        public override Task<Answer> CreateAccount(string name, string password, string provider = "Google") =>
             Attempt(async () =>
-                new Answer(null, Token: (await cloud.Accounts.CreateAccount("Google", name, password)).Token)
+                new Answer(null, Token: (await cloud.Accounts.CreateAccount(provider, name, password)).Token)
             );
 
         public override Task<Answer> Read(string path) =>
