@@ -110,8 +110,10 @@ internal static partial class AccessRules
     private static bool OwnsPasscode(Access a, string? passcode) =>
         passcode is not null && IsMeOrLinked(a, a.Root[PasscodeOwners][passcode].Text);
 
+    // The mark is written once, by whichever device is first: that one grants the action, and any other learns from
+    // the refusal that it must not.
     private static bool MarksActionApplied(Access a) =>
-        HasLastingId(a) && a.Value.Text is not null && a.Root.At(a.Keys.AsSpan(..^1)).Count > 0;
+        HasLastingId(a) && a.IsVacant && a.Value.Text is not null && a.Root.At(a.Keys.AsSpan(..^1)).Count > 0;
 
     // A passcode is often reserved before the player logs in, by the installation's anonymous user. Its owner may write
     // it again, which is how a game learns that the passcode it keeps is still its own.

@@ -208,4 +208,29 @@ public abstract partial class CloudContract
             );
         }
     }
+
+    [Fact]
+    public async Task A_gift_is_marked_applied_once_by_whichever_device_of_the_account_is_first()
+    {
+        var (first, second) = (await World.SignIn("ann"), await World.SignIn("ann's tablet"));
+        var created = await first.Cloud.Accounts.CreateAccount("Google", "Ann", "secret words");
+        await first.Cloud.Accounts.SignIn(created.Token);
+        await second.Cloud.Accounts.SignIn((await second.Cloud.Accounts.LogIn("Google", "Ann", "secret words")).Token);
+        World.Operator.Set($"remoteActions/{first.Id}/gift", """{"action":"Gold","value":5000}""");
+
+        var gift = $"remoteActions/{first.Id}";
+        // Both devices find it unapplied, and both mark it.
+        foreach (var device in new[] { first, second })
+            Assert.DoesNotContain("applied", await device.Read(gift));
+        var marks = await Task.WhenAll(
+            first.Write($"{gift}/gift/applied", "\"ann\"").Error(),
+            second.Write($"{gift}/gift/applied", "\"tablet\"").Error()
+        );
+        Assert.Equal(1, marks.Count(error => error is null));
+        Assert.All(marks.Where(error => error is not null), error => Assert.Equal(CloudError.PermissionDenied, error));
+        var mark = World.Operator.Get($"{gift}/gift/applied");
+        foreach (var again in new[] { "\"again\"", null })
+            Assert.Equal(CloudError.PermissionDenied, await first.Write($"{gift}/gift/applied", again).Error());
+        Assert.Equal(mark, World.Operator.Get($"{gift}/gift/applied"));
+    }
 }

@@ -79,7 +79,28 @@ public sealed class RemoteActionJourneys
         );
 
     [Fact]
-    public void An_action_whose_mark_was_lost_is_not_granted_again_after_a_restart()
+    public void A_gift_that_another_device_marked_first_is_not_granted_here() =>
+        Play.Game(
+            Players.Returning(),
+            game =>
+            {
+                var actions = Grant(
+                    game,
+                    """{"a": {"action": "ToLevel", "value": 2}, "gift": {"action": "Gold", "value": 5000}}"""
+                );
+                var gold = PlayerProgress.CurrentGoldAmount();
+                // The other device of the account read the gift too, and its mark reaches the server first.
+                PlayerProgress.OnLevelChanged += _ => game.Database.Set($"{actions}/gift/applied", "\"tablet\"");
+
+                Assert.Equal(["Level has been set to 2"], Check(game));
+                Assert.Equal(["Nothing is waiting to be restored."], Check(game));
+                Assert.Equal(gold, PlayerProgress.CurrentGoldAmount());
+                Assert.Equal("\"tablet\"", game.Database.Get($"{actions}/gift/applied"));
+            }
+        );
+
+    [Fact]
+    public void An_action_whose_mark_was_lost_is_granted_once_its_mark_reaches_the_server()
     {
         using var data = new TempFolder();
         var options = Players.Returning() with { DataFolder = data.Path };
@@ -95,6 +116,7 @@ public sealed class RemoteActionJourneys
                 PlayerProgress.OnLevelChanged += _ => game.Online = false;
                 Check(game);
                 Assert.Null(game.Database.Get($"{actions}/gift/applied"));
+                Assert.Equal(before, PlayerProgress.CurrentGoldAmount());
                 return before;
             }
         );
@@ -103,6 +125,7 @@ public sealed class RemoteActionJourneys
             game =>
             {
                 game.Until<MainMenuView>();
+                Assert.Equal(["500 gold added to your wallet"], Check(game));
                 Assert.Equal(["Nothing is waiting to be restored."], Check(game));
                 Assert.Equal(gold + 500, PlayerProgress.CurrentGoldAmount());
                 Assert.NotNull(game.Database.Get($"remoteActions/{PlayerProgress.UserId}/gift/applied"));

@@ -33,12 +33,16 @@ public static class RemoteActionsRepository
         }
     }
 
-    /// <summary>Says whether the mark was written.</summary>
-    public static async Task<bool> Applied(string recordedUserId, string id)
+    /// <summary>
+    /// Says whether the mark was written. It is written once: a device whose mark was refused learns that another has
+    /// applied the action.
+    /// </summary>
+    /// <param name="mark">What tells this device's mark from another's.</param>
+    public static async Task<bool> Applied(string recordedUserId, string id, string mark)
     {
         try
         {
-            await ActionsOf(recordedUserId).DirectChild(id).Child(AppliedMark).Write(AppliedMark);
+            await ActionsOf(recordedUserId).DirectChild(id).Child(AppliedMark).Write(mark);
             return true;
         }
         catch (Exception error)
@@ -59,7 +63,7 @@ public static class RemoteActionsRepository
             if (fields?.GetValueOrDefault("action") is not { } kind)
                 return null;
             var value = int.Parse(fields.GetValueOrDefault("value", "0"), CultureInfo.InvariantCulture);
-            return new(child.Key, kind, value, fields.ContainsKey(AppliedMark));
+            return new(child.Key, kind, value, fields.GetValueOrDefault(AppliedMark));
         }
         catch (Exception error) when (error is FormatException or OverflowException or System.Text.Json.JsonException)
         {

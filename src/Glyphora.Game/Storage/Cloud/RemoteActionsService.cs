@@ -36,7 +36,7 @@ public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService
         var messages = new List<string>();
         if (read.GetAwaiter().GetResult() is { } actions)
         {
-            foreach (var action in actions.Where(action => !action.Applied && Effects.ContainsKey(action.Action)))
+            foreach (var action in actions.Where(action => Effects.ContainsKey(action.Action)))
                 yield return WaitForTask(ApplyAndMark(action, messages));
             yield return Wait.Seconds(0.5f);
             if (messages.Count == 0)
@@ -56,28 +56,50 @@ public sealed class RemoteActionsService : VantrelSingleton<RemoteActionsService
         }
     }
 
+    /// <summary>
+    /// Grants the action only once the server has taken this device's mark, so that two devices of one account never
+    /// both grant it. The mark is noted on the device before it is sent: when its answer is lost, the next check finds
+    /// the mark its own and grants the action then, or finds another's and lets the note go.
+    /// </summary>
     private static async Task ApplyAndMark(RemoteAction action, List<string> messages)
     {
-        // Until the server has the mark, only this note keeps the next check from granting the action again.
-        // It reaches the disk with the effect's own save.
-        var unmarkedKey = $"remote_action_unmarked_{action.Id}";
-        if (!App.Preferences.HasKey(unmarkedKey))
+        var key = $"remote_action_claim_{action.Id}";
+        // Left by a version that granted first and marked after: what it granted is only marked now.
+        var grantedKey = $"remote_action_unmarked_{action.Id}";
+        var claim = App.Preferences.GetString(key);
+        if (action.Applied && claim == "")
+            return;
+        if (!action.Applied)
         {
-            App.Preferences.SetInt(unmarkedKey, 1);
-            try
+            if (claim == "")
             {
-                if (Effects[action.Action](action.Value) is { } message)
-                    messages.Add(message);
+                claim = $"{App.DeviceId}/{App.Random.NextInt64():x}";
+                App.Preferences.SetString(key, claim);
+                App.Preferences.Save();
             }
-            catch (Exception error)
-            {
-                App.Preferences.DeleteKey(unmarkedKey);
-                Log.Error(error);
+            if (!await RemoteActionsRepository.Applied(PlayerProgress.UserId, action.Id, claim))
                 return;
-            }
         }
-        if (await RemoteActionsRepository.Applied(PlayerProgress.UserId, action.Id))
-            App.Preferences.DeleteKey(unmarkedKey);
+        var grants = action.Mark is null || action.Mark == claim;
+        // Goes with the effect's own save, so that a crash leaves either both or neither.
+        App.Preferences.DeleteKey(key);
+        if (App.Preferences.HasKey(grantedKey))
+        {
+            grants = false;
+            App.Preferences.DeleteKey(grantedKey);
+        }
+        try
+        {
+            if (grants && Effects[action.Action](action.Value) is { } message)
+                messages.Add(message);
+        }
+        catch (Exception error)
+        {
+            // The mark is this device's, so the next check tries again.
+            App.Preferences.SetString(key, claim);
+            Log.Error(error);
+        }
+        App.Preferences.Save();
     }
 
     // A level of 0 or none changes nothing, but the player is still told what was granted.
