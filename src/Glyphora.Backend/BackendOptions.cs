@@ -28,7 +28,7 @@ public sealed record BackendOptions(string DataFolder, string ResourcesFolder)
 /// <param name="Subscriptions">Over all of a player's connections.</param>
 /// <param name="OpenGames">Games that a player hosts and that are not over yet.</param>
 /// <param name="AccountsPerConnection">Accounts, anonymous or named, that one connection may make.</param>
-/// <param name="AccountsPerAddress">Accounts that may be made from one network address in an hour.</param>
+/// <param name="AccountsPerAddress">Accounts that may be made from one network, an IPv4 /24 or an IPv6 /64, in an hour.</param>
 public sealed record Limits(
     long Bytes = 2_000_000,
     long Nodes = 20_000,

@@ -50,9 +50,16 @@ internal static partial class AccessRules
     private static bool IsMyself(Access a, Node seat) =>
         Brief<PlayerRecord>(seat) is { IB: false } player
         && a.IsMe(player.UserId)
+        && IsFairName(player.UserName)
         && seat["Passcode"].Text is { } passcode
         && OwnsPasscode(a, passcode)
         && !a.Match.Seats.Any(other => other.IsTaken && !a.IsMe(other.UserId) && other.Passcode == passcode);
+
+    // The other board shows the name as it stands: it must be in its plain form, as an account's name is, and no bot's.
+    private static bool IsFairName(string? name) =>
+        name is { Length: > 0 and <= IAccounts.MaxNameLength }
+        && name == DisplayNames.Normalize(name)
+        && !AccountNames.IsBots(name);
 
     // A refused ping is how a player learns of having been taken out of the match. The first start ping stays, since
     // the countdown of both boards and the referee's start go by it.

@@ -17,7 +17,7 @@ internal static class ServeCommand
         };
         var accounts = new Option<int>("--accounts-per-hour")
         {
-            Description = "How many accounts one network address may make in an hour.",
+            Description = "How many accounts one network (an IPv4 /24, an IPv6 /64) may make in an hour.",
             HelpName = "COUNT",
             DefaultValueFactory = _ => new Limits().AccountsPerAddress,
         };

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
 
 namespace Glyphora.Backend.Tests;
 
@@ -222,12 +223,56 @@ public abstract class HostileClient(bool served) : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Look_alike_letters_and_hidden_marks_make_no_second_name()
+    public async Task Look_alikes_other_providers_and_bots_make_no_second_name()
     {
         await CreateAnnsAccount();
         var (eve, _) = await Intrude("eve");
-        foreach (var name in new[] { "\u0410nn Lee", "Ann\u200B Lee", "Ann Lee\u202E", "\uFF21nn Lee" })
-            Assert.Equal((name, CloudError.NameTaken), (name, (await eve.CreateAccount(name, "password1")).Error));
+        Assert.Null((await eve.CreateAccount("Zoe", "password1", "Facebook")).Error);
+        (string Provider, string Name, CloudError Error)[] cases =
+        [
+            ("Google", "\u0410nn Lee", CloudError.NameTaken),
+            ("Google", "Ann\u200B Lee", CloudError.NameTaken),
+            ("Google", "Ann Lee\u202E", CloudError.NameTaken),
+            ("Google", "\uFF21nn Lee", CloudError.NameTaken),
+            ("Apple", "ann lee", CloudError.NameTaken),
+            ("Facebook", "\u0391nn Lee", CloudError.NameTaken),
+            // Greek and Cyrillic letters, which stand as they are, and still look like the Latin name.
+            ("Google", "\u0396\u043E\u0435", CloudError.NameTaken),
+            ("Apple", "ZOE", CloudError.NameTaken),
+            ("Google", "Arlo", CloudError.NameTaken),
+            ("Apple", "bot-arlo", CloudError.NameTaken),
+            ("Facebook", "Bot Zora", CloudError.NameTaken),
+            ("Google", "\u0410rlo", CloudError.NameTaken),
+            ("facebook", "Zoey", CloudError.Invalid),
+            ("FACEBOOK", "Zoey", CloudError.Invalid),
+            ("Anonymous", "Zoey", CloudError.Invalid),
+            ("x", "Zoey", CloudError.Invalid),
+        ];
+        foreach (var (provider, name, error) in cases)
+            Assert.Equal(
+                (provider, name, error),
+                (provider, name, (await eve.CreateAccount(name, "password1", provider)).Error)
+            );
+        Assert.Equal(CloudError.Invalid, (await eve.LogIn("Zoe", "password1", "facebook")).Error);
+        Assert.Null((await eve.LogIn("Zoe", "password1", "Facebook")).Error);
+    }
+
+    [Fact]
+    public async Task The_names_of_a_file_from_before_names_were_reserved_over_all_providers_stay_taken()
+    {
+        await CreateAnnsAccount();
+        await World.Stop();
+        using (var file = new SqliteConnection($"Data Source={World.Folder["data/backend/backend.db"]};Pooling=False"))
+        {
+            file.Open();
+            using var drop = file.CreateCommand();
+            drop.CommandText = "DROP TABLE reserved_names";
+            drop.ExecuteNonQuery();
+        }
+        await World.Start();
+
+        var (eve, _) = await Intrude("eve");
+        Assert.Equal(CloudError.NameTaken, (await eve.CreateAccount("ANN LEE", "password1", "Apple")).Error);
     }
 
     [Fact]
@@ -318,6 +363,37 @@ public sealed class ServedHostileTests() : HostileClient(served: true)
             made.Add((from, anonymous, (await newcomer.CreateAccount($"Newcomer {from}", "long enough")).Error));
         }
         Assert.All(made, attempt => Assert.Equal((attempt.From, null, null), attempt));
+    }
+
+    [Fact]
+    public async Task An_account_keeps_only_its_most_recently_used_tokens()
+    {
+        // Signs in without an installation, so that no token replaces another.
+        var player = await Connect("127.0.40.1");
+        List<string> tokens = [(await player.CreateAccount("Eve", "password1")).Token!];
+        async Task LogIn(int times)
+        {
+            for (var n = 0; n < times; n++)
+            {
+                World.Time.Advance(TimeSpan.FromMinutes(1));
+                tokens.Add((await player.LogIn("Eve", "password1")).Token!);
+            }
+        }
+        var checker = await Connect("127.0.41.1");
+        async Task<List<bool>> Valid()
+        {
+            List<bool> valid = [];
+            foreach (var token in tokens)
+                valid.Add((await checker.SignIn(token)).Error is null);
+            return valid;
+        }
+
+        await LogIn(6);
+        Assert.Equal([false, false, true, true, true, true, true], await Valid());
+        World.Time.Advance(TimeSpan.FromDays(2));
+        await AssertDone(checker.SignIn(tokens[2]));
+        await LogIn(4);
+        Assert.Equal([false, false, true, false, false, false, false, true, true, true, true], await Valid());
     }
 
     [Fact]

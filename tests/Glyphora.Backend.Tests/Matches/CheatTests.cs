@@ -11,6 +11,12 @@ public sealed class CheatTests : MatchTests
     [InlineData("\"Exited\":false", "\"exited\":true")]
     [InlineData("\"Key\":null", "\"Key\":[1]")]
     [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"ENDLESS\"")]
+    [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"bob\\u202E\"")]
+    [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"bob\\u0007\"")]
+    [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"b\u043Eb\"")]
+    [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"\"")]
+    [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"Arlo\"")]
+    [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"bot-arlo\"")]
     public async Task A_forged_seat_is_refused_on_joining_and_later(string honest, string forged)
     {
         var seat = Bob.Seat().Replace(honest, forged.Replace("ENDLESS", new string('b', 5000)));
