@@ -79,13 +79,16 @@ internal sealed class AccountBook
                 CloudError.Invalid,
                 $"A password has {IAccounts.MinPasswordLength} to {MaxPasswordLength} characters."
             );
-        WaitOut(addresses.Pause(address));
+        // Counted before the slow hash, and refunded when the name was free, so that names tried at once are slowed too.
+        WaitOut(addresses.Attempt(address).Pause);
         // Hashing is slow on purpose, so it must not hold up the other players.
         var hash = Passwords.Hash(password);
         lock (gate)
             if (FindLogin(login, provider, name) is null)
+            {
+                addresses.Refund(address);
                 return Issue(Add(DisplayNames.Normalize(name), login, hash), installation);
-        addresses.Fail(address);
+            }
         throw new CloudException(CloudError.NameTaken, "That name is taken.");
     }
 
@@ -93,7 +96,15 @@ internal sealed class AccountBook
     public AccountCredential LogIn(string provider, string name, string password, string? address, string? installation)
     {
         var login = Login(provider, name);
+        // Counted before the slow hash, so that guesses sent at once over many connections meet the pause as well.
         WaitOut(TimeSpan.FromTicks(Math.Max(names.Pause(login).Ticks, addresses.Pause(address).Ticks)));
+        var (namePause, failures) = names.Attempt(login);
+        WaitOut(namePause);
+        if (addresses.Attempt(address).Pause is var addressPause && addressPause > TimeSpan.Zero)
+        {
+            names.Refund(login);
+            WaitOut(addressPause);
+        }
         string?[]? row;
         lock (gate)
             row = FindLogin(login, provider, name);
@@ -104,8 +115,6 @@ internal sealed class AccountBook
             && row is not null;
         if (!matches || row is not [{ } id, { } displayName, _])
         {
-            var failures = names.Fail(login);
-            addresses.Fail(address);
             log.LogWarning(
                 "A sign-in as {Name} from {Address} failed ({Failures} in a row)",
                 name.Trim(),
@@ -115,6 +124,7 @@ internal sealed class AccountBook
             throw new CloudException(CloudError.WrongCredentials, "The name or the password is wrong.");
         }
         names.Succeed(login);
+        addresses.Refund(address);
         lock (gate)
             return Issue(new(id, displayName), installation);
     }
