@@ -39,16 +39,15 @@ internal sealed class Session : IDisposable
     private Limits Limits => backend.Limits;
 
     /// <summary>
-    /// Whether a request's work is slow: it hashes a password, changes or looks up accounts, or reads a file. Such work is
-    /// done without the backend's lock, and on a server outside the turns (<see cref="SlowLane"/>).
+    /// Whether a request's work is slow: it reads a file, or hashes a password or waits for the disk to change or look
+    /// up accounts (<see cref="IsForAccounts"/>). Such work is done without the backend's lock, and on a server outside
+    /// the turns.
     /// </summary>
-    public static bool IsSlow(Request? request) =>
-        request
-            is Request.Download
-                or Request.CreateAccount
-                or Request.LogIn
-                or Request.CreateAnonymous
-                or Request.SignIn;
+    public static bool IsSlow(Request? request) => request is Request.Download || IsForAccounts(request);
+
+    /// <summary>A request that a server carries out in its <see cref="SlowLane"/>.</summary>
+    public static bool IsForAccounts(Request? request) =>
+        request is Request.CreateAccount or Request.LogIn or Request.CreateAnonymous or Request.SignIn;
 
     /// <summary>Carries out a request, its slow part without the lock. Never throws: whatever goes wrong is in the reply.</summary>
     /// <remarks>
@@ -57,7 +56,7 @@ internal sealed class Session : IDisposable
     /// </remarks>
     public Reply Answer(Request? request)
     {
-        var rest = Prepare(request);
+        var rest = Prepare(request).Rest;
         lock (backend.Gate)
             return rest();
     }
@@ -66,7 +65,7 @@ internal sealed class Session : IDisposable
     /// Does the slow part of a request, which needs no lock, and gives back the part that must be done under it. Neither
     /// throws: whatever goes wrong is in the reply.
     /// </summary>
-    public Func<Reply> Prepare(Request? request)
+    public Prepared Prepare(Request? request)
     {
         try
         {
@@ -85,23 +84,26 @@ internal sealed class Session : IDisposable
                 _ => null,
             };
             if (reply is not null)
-                return () => reply;
+                return new(() => reply, reply.Error is not null);
             if (request is Request.SignIn(var token, var installationToken))
             {
                 var (user, installation) = (
                     backend.Accounts.OwnerOf(token),
                     backend.Accounts.OwnerOf(installationToken)?.UserId
                 );
-                return () => Guarded(request, () => SignIn(user, installation));
+                return new(() => Guarded(request, () => SignIn(user, installation)), user is null);
             }
-            return () => Guarded(request, () => AnswerInTurn(request));
+            return new(() => Guarded(request, () => AnswerInTurn(request)), false);
         }
         catch (Exception error)
         {
             var reply = Failure(request, error);
-            return () => reply;
+            return new(() => reply, true);
         }
     }
+
+    /// <summary>What is left of a request for the lock, and whether it was already refused.</summary>
+    public readonly record struct Prepared(Func<Reply> Rest, bool IsRefused);
 
     private Reply Guarded(Request? request, Func<Reply> answer)
     {

@@ -80,6 +80,7 @@ async Task<int> Guesses()
     var reader = await Peer.Open(url, IPAddress.Loopback, TimeSpan.FromSeconds(10));
     await reader.SignInAnonymously();
     var owner = await Peer.Open(url, IPAddress.Loopback, TimeSpan.FromSeconds(10));
+    await owner.SignInAnonymously();
     var name = $"owner{Environment.ProcessId}";
     await owner.Ask(Account("createAccount", name, "the right password"));
 
@@ -124,6 +125,8 @@ async Task<int> Guesses()
             .Range(1, Addresses)
             .Select(n => Peer.Open(url, new IPAddress([127, 0, (byte)n, 1]), TimeSpan.FromSeconds(10)))
     );
+    // Signed in, as the game is, or the server would close their connections before they were done.
+    await Task.WhenAll(guessers.Select(guesser => guesser.SignInAnonymously()));
     var clock = Stopwatch.StartNew();
     var attack = Task.WhenAll(
         guessers.Select(

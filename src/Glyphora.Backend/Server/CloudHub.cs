@@ -57,10 +57,12 @@ internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turn
                 if (Session.IsSlow(request))
                 {
                     await previous;
-                    rest = await Slowly(network, () => session.Prepare(request));
+                    rest = Session.IsForAccounts(request)
+                        ? await Slowly(network, () => session.Prepare(request))
+                        : (await Task.Run(() => session.Prepare(request), closed)).Rest;
                 }
                 else
-                    rest = session.Prepare(request);
+                    rest = session.Prepare(request).Rest;
                 await turns.Take(
                     isTurn =>
                     {
@@ -110,11 +112,11 @@ internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turn
         });
     }
 
-    private async Task<Func<Reply>> Slowly(string network, Func<Func<Reply>> work)
+    private async Task<Func<Reply>> Slowly(string network, Func<Session.Prepared> work)
     {
         try
         {
-            return await slowLane.Run(network, work);
+            return (await slowLane.Run(network, work, prepared => prepared.IsRefused)).Rest;
         }
         catch (CloudException refusal)
         {

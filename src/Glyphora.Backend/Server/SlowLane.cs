@@ -1,18 +1,21 @@
 namespace Glyphora.Backend;
 
 /// <summary>
-/// The requests that take long or wait for the disk, outside the lock: password hashes, account changes and files. A
-/// few threads of its own carry them out, which caps how many hashes run at once, and they take the networks in turn,
-/// one request each, so that a crowd guessing passwords from many connections waits for itself and a player signing in
-/// waits for one request of each.
+/// The requests for accounts, which hash passwords or wait for the disk, outside the lock. A few threads of its own carry
+/// them out, which caps how many hashes run at once. What waits is taken one request at a time from the network that
+/// was refused least of late, and of those the one with the fewest waiting, so that a crowd guessing passwords from many networks waits for itself, and a player who
+/// signs in waits only for the hashes under way.
 /// </summary>
 internal sealed class SlowLane : IDisposable
 {
     /// <summary>Requests that may wait, over all networks; more are refused at once.</summary>
     public const int MaxWaiting = 4_096;
 
+    // A refusal counts half as much after each minute.
+    private static readonly double HalfLife = TimeSpan.FromMinutes(1).TotalMilliseconds;
+
     private readonly Dictionary<string, Queue<Action>> waiting = [];
-    private readonly Queue<string> networks = new();
+    private readonly Dictionary<string, (double Refused, long At)> refused = [];
     private readonly object gate = new();
     private readonly Thread[] workers;
     private readonly Faults faults;
@@ -37,8 +40,9 @@ internal sealed class SlowLane : IDisposable
     public static int Threads => Math.Clamp(Environment.ProcessorCount / 4, 2, 4);
 
     /// <summary>Runs the work in the network's turn.</summary>
+    /// <param name="isRefusal">Whether what the work gave was a refusal, which puts its network further back.</param>
     /// <exception cref="CloudException">Too much waits already, or the backend is closing.</exception>
-    public Task<T> Run<T>(string network, Func<T> work)
+    public Task<T> Run<T>(string network, Func<T> work, Func<T, bool> isRefusal)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (gate)
@@ -48,15 +52,15 @@ internal sealed class SlowLane : IDisposable
                     new CloudException(CloudError.Unreachable, "The backend is busy: try again in a moment.")
                 );
             if (!waiting.TryGetValue(network, out var line))
-            {
                 waiting[network] = line = new();
-                networks.Enqueue(network);
-            }
             line.Enqueue(() =>
             {
                 try
                 {
-                    done.SetResult(work());
+                    var result = work();
+                    if (isRefusal(result))
+                        Refused(network);
+                    done.SetResult(result);
                 }
                 catch (Exception error)
                 {
@@ -94,22 +98,36 @@ internal sealed class SlowLane : IDisposable
             }
     }
 
+    private double RefusedOfLate(string network, long now) =>
+        refused.TryGetValue(network, out var entry) ? entry.Refused * Math.Pow(0.5, (now - entry.At) / HalfLife) : 0;
+
+    private void Refused(string network)
+    {
+        var now = Environment.TickCount64;
+        lock (gate)
+        {
+            if (refused.Count > 10 * MaxWaiting)
+                foreach (var quiet in refused.Where(entry => RefusedOfLate(entry.Key, now) < 0.01).ToList())
+                    refused.Remove(quiet.Key);
+            refused[network] = (RefusedOfLate(network, now) + 1, now);
+        }
+    }
+
     private Action? Next()
     {
         lock (gate)
         {
-            while (networks.Count == 0)
+            while (waiting.Count == 0)
             {
                 if (closing)
                     return null;
                 Monitor.Wait(gate);
             }
-            var network = networks.Dequeue();
-            var line = waiting[network];
+            var now = Environment.TickCount64;
+            // Between networks alike, the one with fewer waiting: a player asks once, a crowd many times at once.
+            var (network, line) = waiting.MinBy(entry => RefusedOfLate(entry.Key, now) + entry.Value.Count / 1000.0);
             var work = line.Dequeue();
-            if (line.Count > 0)
-                networks.Enqueue(network);
-            else
+            if (line.Count == 0)
                 waiting.Remove(network);
             count--;
             return work;
