@@ -12,6 +12,7 @@ public sealed class CloudBackend : IDisposable
     private readonly Store store;
     private readonly Random random;
     private Referee? referee;
+    private Turns? turns;
 
     private CloudBackend(BackendOptions options)
     {
@@ -28,7 +29,8 @@ public sealed class CloudBackend : IDisposable
             store.Dispose();
             throw store.Explain(error);
         }
-        Accounts = new(store, Gate, random, Time, Log);
+        // The accounts wait for the disk, and have a lock of their own so that nothing under this one waits with them.
+        Accounts = new(store, new(), random, Time, Log);
         Files = new(Path.Combine(options.BackendFolder, "files"), Path.Combine(options.ResourcesFolder, "Storage"));
         Operator = new(this);
         Limits = options.Limits;
@@ -85,6 +87,26 @@ public sealed class CloudBackend : IDisposable
     {
         lock (Gate)
             Tree.StoreInBackground(Gate, Log);
+    }
+
+    /// <summary>From now on what needs the lock and comes from a timer is done in the server's turns.</summary>
+    internal void TakeTurns(Turns turns) => this.turns = turns;
+
+    /// <summary>
+    /// Does work under the lock: at once inside the game, and in the turns on a server, so that no thread of the pool
+    /// waits for the lock there.
+    /// </summary>
+    internal void InTurn(Action work)
+    {
+        if (turns is null)
+            lock (Gate)
+                work();
+        else
+            _ = turns.Take(isTurn =>
+            {
+                if (isTurn)
+                    work();
+            });
     }
 
     private readonly Dictionary<string, int> subscriptions = [];

@@ -38,17 +38,38 @@ internal sealed class Session : IDisposable
 
     private Limits Limits => backend.Limits;
 
-    /// <summary>Never throws: whatever goes wrong is in the reply.</summary>
+    /// <summary>
+    /// Whether a request's work is slow: it reads a file, or hashes a password or waits for the disk to change or look
+    /// up accounts (<see cref="IsForAccounts"/>). Such work is done without the backend's lock, and on a server outside
+    /// the turns.
+    /// </summary>
+    public static bool IsSlow(Request? request) => request is Request.Download || IsForAccounts(request);
+
+    /// <summary>A request that a server carries out in its <see cref="SlowLane"/>.</summary>
+    public static bool IsForAccounts(Request? request) =>
+        request is Request.CreateAccount or Request.LogIn or Request.CreateAnonymous or Request.SignIn;
+
+    /// <summary>Carries out a request, its slow part without the lock. Never throws: whatever goes wrong is in the reply.</summary>
     /// <remarks>
     /// On a server the reply must wait for <see cref="Tree.WhenStored"/>: what it acknowledges or shows may not be
     /// stored yet.
     /// </remarks>
     public Reply Answer(Request? request)
     {
+        var rest = Prepare(request).Rest;
+        lock (backend.Gate)
+            return rest();
+    }
+
+    /// <summary>
+    /// Does the slow part of a request, which needs no lock, and gives back the part that must be done under it. Neither
+    /// throws: whatever goes wrong is in the reply.
+    /// </summary>
+    public Prepared Prepare(Request? request)
+    {
         try
         {
-            // These are slow, and take the lock only for the moments they need it.
-            return request switch
+            var reply = request switch
             {
                 Request.Download file => new() { Bytes = backend.Files.Read(file.Name, file.MaxBytes) },
                 Request.CreateAccount(var provider, var name, var password) => MakeAccount(() =>
@@ -58,18 +79,50 @@ internal sealed class Session : IDisposable
                 {
                     Credential = backend.Accounts.LogIn(provider, name, password, address, caller.InstallationUserId),
                 },
-                _ => AnswerInTurn(request),
+                Request.CreateAnonymous when backend.IsClosed => Reply.Unreachable,
+                Request.CreateAnonymous => MakeAccount(backend.Accounts.CreateAnonymous),
+                _ => null,
             };
-        }
-        catch (CloudException refusal)
-        {
-            return Reply.Failed(refusal.Error, refusal.Message);
+            if (reply is not null)
+                return new(() => reply, reply.Error is not null);
+            if (request is Request.SignIn(var token, var installationToken))
+            {
+                var (user, installation) = (
+                    backend.Accounts.OwnerOf(token),
+                    backend.Accounts.OwnerOf(installationToken)?.UserId
+                );
+                return new(() => Guarded(request, () => SignIn(user, installation)), user is null);
+            }
+            return new(() => Guarded(request, () => AnswerInTurn(request)), false);
         }
         catch (Exception error)
         {
-            backend.Log.LogError("The backend failed at a {Request} request: {Reason}", request, error.Message);
-            return Reply.Failed(CloudError.Internal, "The backend could not carry out the request.");
+            var reply = Failure(request, error);
+            return new(() => reply, true);
         }
+    }
+
+    /// <summary>What is left of a request for the lock, and whether it was already refused.</summary>
+    public readonly record struct Prepared(Func<Reply> Rest, bool IsRefused);
+
+    private Reply Guarded(Request? request, Func<Reply> answer)
+    {
+        try
+        {
+            return answer();
+        }
+        catch (Exception error)
+        {
+            return Failure(request, error);
+        }
+    }
+
+    private Reply Failure(Request? request, Exception error)
+    {
+        if (error is CloudException refusal)
+            return Reply.Failed(refusal.Error, refusal.Message);
+        backend.Log.LogError("The backend failed at a {Request} request: {Reason}", request, error.Message);
+        return Reply.Failed(CloudError.Internal, "The backend could not carry out the request.");
     }
 
     public void Dispose()
@@ -84,21 +137,19 @@ internal sealed class Session : IDisposable
     private static CloudException Refusal(string path) =>
         new(CloudError.PermissionDenied, $"{CloudException.PermissionDeniedText}: {path}");
 
-    private Reply AnswerInTurn(Request? request)
-    {
-        lock (backend.Gate)
-            return request switch
-            {
-                _ when backend.IsClosed || !backend.Sessions.Contains(this) => Reply.Unreachable,
-                Request.Read read => new() { Json = Root.At(Readable(read.Path)).ToJson() },
-                Request.Write write => Write(write.Path, write.Json),
-                Request.Subscribe subscribe => Subscribe(subscribe),
-                Request.Unsubscribe unsubscribe => Unsubscribe(unsubscribe.Id),
-                Request.CreateAnonymous => MakeAccount(backend.Accounts.CreateAnonymous),
-                Request.SignIn signIn => SignIn(signIn),
-                _ => Reply.Failed(CloudError.Invalid, "The backend does not know that request."),
-            };
-    }
+    /// <remarks>Under the backend's lock.</remarks>
+    private Reply AnswerInTurn(Request? request) =>
+        request switch
+        {
+            _ when IsGone => Reply.Unreachable,
+            Request.Read read => new() { Json = Root.At(Readable(read.Path)).ToJson() },
+            Request.Write write => Write(write.Path, write.Json),
+            Request.Subscribe subscribe => Subscribe(subscribe),
+            Request.Unsubscribe unsubscribe => Unsubscribe(unsubscribe.Id),
+            _ => Reply.Failed(CloudError.Invalid, "The backend does not know that request."),
+        };
+
+    private bool IsGone => backend.IsClosed || !backend.Sessions.Contains(this);
 
     private Reply MakeAccount(Func<AccountCredential> make)
     {
@@ -237,16 +288,15 @@ internal sealed class Session : IDisposable
         return Reply.Done;
     }
 
-    private Reply SignIn(Request.SignIn request)
+    /// <summary>The accounts were looked up before, without the lock; under it, the connection changes hands.</summary>
+    private Reply SignIn(CloudUser? user, string? installationUserId)
     {
-        if (backend.Accounts.OwnerOf(request.Token) is not { } user)
+        if (IsGone)
+            return Reply.Unreachable;
+        if (user is null)
             return Reply.Failed(CloudError.WrongCredentials, "The backend does not know this sign-in.");
         EndSubscriptions();
-        caller = caller with
-        {
-            UserId = user.UserId,
-            InstallationUserId = backend.Accounts.OwnerOf(request.InstallationToken)?.UserId,
-        };
+        caller = caller with { UserId = user.UserId, InstallationUserId = installationUserId };
         if (caller.InstallationUserId is { } installation && installation != user.UserId)
         {
             var link = $"{AccessRules.AccountInstallations}/{user.UserId}/{installation}";

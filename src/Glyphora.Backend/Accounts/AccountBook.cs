@@ -108,13 +108,16 @@ internal sealed class AccountBook
             );
         if (AccountNames.IsBots(name))
             throw new CloudException(CloudError.NameTaken, "That name is taken.");
-        WaitOut(addresses.Pause(address));
+        // Counted before the slow hash, and refunded when the name was free, so that names tried at once are slowed too.
+        WaitOut(addresses.Attempt(address).Pause);
         // Hashing is slow on purpose, so it must not hold up the other players.
         var hash = Passwords.Hash(password);
         lock (gate)
             if (FindLogin(login, provider, name) is null && !IsReserved(name))
+            {
+                addresses.Refund(address);
                 return Issue(Add(DisplayNames.Normalize(name), login, hash), installation);
-        addresses.Fail(address);
+            }
         throw new CloudException(CloudError.NameTaken, "That name is taken.");
     }
 
@@ -130,6 +133,8 @@ internal sealed class AccountBook
             known = row is [{ } owner, ..] && HasSignedInOn(owner, installation);
         }
         WaitOut(Pause(login, address, known));
+        // Counted before the slow hash, so that guesses sent at once over many connections meet the pause as well.
+        var failures = Count(login, address, known);
         // The hash is checked even for an unknown name, so that the time taken tells nothing.
         var matches =
             password.Length <= MaxPasswordLength
@@ -137,9 +142,6 @@ internal sealed class AccountBook
             && row is not null;
         if (!matches || row is not [{ } id, { } displayName, _])
         {
-            var failures = tries.Fail(Try(login, address));
-            names.Fail(login);
-            addresses.Fail(address);
             log.LogWarning(
                 "A sign-in as {Name} from {Address} failed ({Failures} in a row)",
                 name.Trim(),
@@ -150,6 +152,7 @@ internal sealed class AccountBook
         }
         tries.Succeed(Try(login, address));
         names.Succeed(login);
+        addresses.Refund(address);
         lock (gate)
             return Issue(new(id, displayName), installation);
     }
@@ -219,6 +222,30 @@ internal sealed class AccountBook
             addresses.Pause(address),
             knownInstallation ? TimeSpan.Zero : names.Pause(login),
         }.Max();
+
+    /// <summary>
+    /// Counts a sign-in as failed before its password is checked, in each throttle at once with its check, so that
+    /// attempts sent together see each other; a throttle that still makes it wait takes back what the others counted.
+    /// </summary>
+    /// <returns>The failures in a row for the name from this address, this one included.</returns>
+    private int Count(string login, string? address, bool knownInstallation)
+    {
+        var key = Try(login, address);
+        var (pause, failures) = tries.Attempt(key);
+        WaitOut(pause);
+        if (addresses.Attempt(address).Pause is var addressPause && addressPause > TimeSpan.Zero)
+        {
+            tries.Refund(key);
+            WaitOut(addressPause);
+        }
+        if (!knownInstallation && names.Attempt(login).Pause is var namePause && namePause > TimeSpan.Zero)
+        {
+            tries.Refund(key);
+            addresses.Refund(address);
+            WaitOut(namePause);
+        }
+        return failures;
+    }
 
     /// <summary>Whether the account has signed in on the installation before. Callers hold the lock.</summary>
     private bool HasSignedInOn(string userId, string? installation) =>

@@ -29,6 +29,38 @@ internal sealed class SignInThrottle(TimeProvider time, int freeFailures, TimeSp
                 : TimeSpan.Zero;
     }
 
+    /// <summary>
+    /// Counts an attempt as a failure before it is checked, unless it must still wait: attempts sent at once then see
+    /// the pause as surely as attempts sent one after the other.
+    /// </summary>
+    /// <returns>How long it must still wait, and otherwise the failures in a row, this one included.</returns>
+    public (TimeSpan Pause, int Failures) Attempt(string? key)
+    {
+        lock (gate)
+            return Pause(key) is var pause && pause > TimeSpan.Zero ? (pause, 0) : (TimeSpan.Zero, Fail(key));
+    }
+
+    /// <summary>An attempt that was counted and then succeeded no longer counts.</summary>
+    public void Refund(string? key)
+    {
+        if (key is null)
+            return;
+        lock (gate)
+            if (tracked.TryGetValue(key, out var record))
+                tracked[key] =
+                    record.Failures <= 1
+                        ? record with
+                        {
+                            Failures = 0,
+                            Until = record.Last,
+                        }
+                        : record with
+                        {
+                            Failures = record.Failures - 1,
+                            Until = record.Failures - 1 <= freeFailures ? record.Last : record.Until,
+                        };
+    }
+
     /// <returns>The failures in a row, this one included.</returns>
     public int Fail(string? key)
     {

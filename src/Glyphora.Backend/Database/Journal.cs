@@ -20,7 +20,8 @@ internal sealed class Journal : IDisposable
     private readonly Lock gate;
     private readonly Action reload;
     private readonly ILogger log;
-    private readonly object turn = new();
+    private readonly Faults faults;
+    private readonly object batches = new();
     private readonly Thread writer;
     private readonly Thread copier;
     private readonly AutoResetEvent copyWanted = new(false);
@@ -29,6 +30,7 @@ internal sealed class Journal : IDisposable
     private Batch? storing;
     private int gatherer;
     private bool closing;
+    private bool isFinished;
     private bool isWriterWaiting;
     private bool isCopyLeft;
     private int rowsSinceCheckpoint;
@@ -37,6 +39,7 @@ internal sealed class Journal : IDisposable
     public Journal(Store store, Lock gate, Action reload, ILogger log)
     {
         (this.store, this.gate, this.reload, this.log) = (store, gate, reload, log);
+        faults = new(log);
         // A commit never copies the log itself: that would hold up the batches behind it.
         store.Execute("PRAGMA wal_autocheckpoint = 0");
         writer = new(Write) { IsBackground = true, Name = "Database journal" };
@@ -57,7 +60,7 @@ internal sealed class Journal : IDisposable
         gatherer = 0;
         if (gathered.Rows.Count == 0 && gathered.Then.Count == 0)
             return;
-        lock (turn)
+        lock (batches)
         {
             open ??= new();
             open.Rows.AddRange(gathered.Rows);
@@ -75,7 +78,7 @@ internal sealed class Journal : IDisposable
             gathered.Rows.AddRange(rows);
             return;
         }
-        lock (turn)
+        lock (batches)
         {
             (open ??= new()).Rows.AddRange(rows);
             WakeWriter();
@@ -90,24 +93,30 @@ internal sealed class Journal : IDisposable
             gathered.Then.Add(then);
             return;
         }
-        lock (turn)
+        bool? stored = null;
+        lock (batches)
         {
-            if (open is null && storing is null)
-                then(true);
+            // After the end, what was committed since is never stored.
+            if (isFinished)
+                stored = open is null;
+            else if (open is null && storing is null)
+                stored = true;
             else
             {
                 (open ??= new()).Then.Add(then);
                 WakeWriter();
             }
         }
+        if (stored is { } isStored)
+            Run(then, isStored);
     }
 
     public void Dispose()
     {
-        lock (turn)
+        lock (batches)
         {
             closing = true;
-            Monitor.PulseAll(turn);
+            Monitor.PulseAll(batches);
         }
         copyWanted.Set();
         writer.Join();
@@ -131,9 +140,9 @@ internal sealed class Journal : IDisposable
                 later = GiveUp(error);
             }
             foreach (var then in batch.Then)
-                then(stored);
-            later.ForEach(then => then(false));
-            lock (turn)
+                Run(then, stored);
+            later.ForEach(then => Run(then, false));
+            lock (batches)
                 storing = null;
             if ((rowsSinceCheckpoint += batch.Rows.Count) >= RowsBetweenCheckpoints)
             {
@@ -146,6 +155,21 @@ internal sealed class Journal : IDisposable
         }
         copier.Join();
         Copy(store.CopyLog);
+        lock (batches)
+            isFinished = true;
+    }
+
+    /// <summary>A fault of what waits costs only that, and never the storing of everything after it.</summary>
+    private void Run(Action<bool> then, bool stored)
+    {
+        try
+        {
+            then(stored);
+        }
+        catch (Exception error)
+        {
+            faults.Log(error, "What waited for a commit to be stored failed");
+        }
     }
 
     private void CopyLog()
@@ -178,12 +202,12 @@ internal sealed class Journal : IDisposable
 
     private Batch? Next()
     {
-        lock (turn)
+        lock (batches)
         {
             while (open is null && !closing)
             {
                 isWriterWaiting = true;
-                Monitor.Wait(turn);
+                Monitor.Wait(batches);
             }
             (storing, open) = (open, null);
             return storing;
@@ -199,7 +223,7 @@ internal sealed class Journal : IDisposable
         if (!isWriterWaiting)
             return;
         isWriterWaiting = false;
-        Monitor.Pulse(turn);
+        Monitor.Pulse(batches);
     }
 
     /// <summary>What was committed after the batch stands on it, so it is lost as well.</summary>
@@ -208,7 +232,7 @@ internal sealed class Journal : IDisposable
     {
         log.LogError("Changes could not be stored, and are undone: {Reason}", error.Message);
         lock (gate)
-            lock (turn)
+            lock (batches)
             {
                 List<Action<bool>> later = open?.Then ?? [];
                 open = null;

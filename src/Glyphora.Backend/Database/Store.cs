@@ -3,9 +3,10 @@ using Microsoft.Data.Sqlite;
 namespace Glyphora.Backend;
 
 /// <summary>
-/// The backend's SQLite file. One connection at a time holds it, which its lock file sees to. Its connection serves one
-/// caller at a time, since the database's writes may be stored on a thread of their own while accounts are looked up;
-/// a second connection of its own only copies the log into the database, beside them.
+/// The backend's SQLite file. One backend at a time holds it, which its lock file sees to. It has three connections,
+/// each for one caller at a time: one writes, and holds a whole batch of the database's writes while the journal stores
+/// it; one reads beside it, so that looking up an account never waits for a batch; and one copies the log into the
+/// database, beside them both.
 /// </summary>
 internal sealed class Store : IDisposable
 {
@@ -28,10 +29,13 @@ internal sealed class Store : IDisposable
     private static readonly int[] DamageCodes = [1, 11, 26];
 
     private readonly SqliteConnection connection;
+    private readonly SqliteConnection reader;
     private readonly SqliteConnection checkpoints;
     private readonly Dictionary<string, SqliteCommand> commands = [];
-    private readonly Lock turn = new();
-    private readonly Lock checkpointTurn = new();
+    private readonly Dictionary<string, SqliteCommand> readerCommands = [];
+    private readonly Lock writing = new();
+    private readonly Lock reading = new();
+    private readonly Lock copying = new();
     private FileStream? holder;
 
     public Store(string folder)
@@ -44,6 +48,7 @@ internal sealed class Store : IDisposable
             DefaultTimeout = 1,
         };
         connection = new(settings.ToString());
+        reader = new(settings.ToString());
         checkpoints = new(settings.ToString());
     }
 
@@ -122,14 +127,27 @@ internal sealed class Store : IDisposable
     /// <summary>Runs a statement whose parameters are $1, $2 and so on.</summary>
     public void Execute(string sql, params ReadOnlySpan<string?> values)
     {
-        lock (turn)
-            Prepare(sql, values).ExecuteNonQuery();
+        lock (writing)
+            Prepare(connection, commands, sql, values).ExecuteNonQuery();
     }
 
+    /// <summary>
+    /// Reads what is committed, from the reading connection, which no batch holds up; inside a transaction, from the
+    /// writing one, so that it sees what the transaction has written.
+    /// </summary>
     public List<string?[]> Query(string sql, params ReadOnlySpan<string?> values)
     {
-        using var _ = turn.EnterScope();
-        using var reader = Prepare(sql, values).ExecuteReader();
+        if (writing.IsHeldByCurrentThread)
+            return Read(Prepare(connection, commands, sql, values));
+        using var _ = reading.EnterScope();
+        if (reader.State != System.Data.ConnectionState.Open)
+            reader.Open();
+        return Read(Prepare(reader, readerCommands, sql, values));
+    }
+
+    private static List<string?[]> Read(SqliteCommand command)
+    {
+        using var reader = command.ExecuteReader();
         List<string?[]> rows = [];
         while (reader.Read())
         {
@@ -147,7 +165,7 @@ internal sealed class Store : IDisposable
     /// </summary>
     public void CopyLog()
     {
-        using var _ = checkpointTurn.EnterScope();
+        using var _ = copying.EnterScope();
         if (checkpoints.State != System.Data.ConnectionState.Open)
             checkpoints.Open();
         using var command = checkpoints.CreateCommand();
@@ -158,7 +176,7 @@ internal sealed class Store : IDisposable
     /// <summary>Stores all that the work does, or none of it.</summary>
     public void InTransaction(Action work)
     {
-        using var _ = turn.EnterScope();
+        using var _ = writing.EnterScope();
         Execute("BEGIN");
         try
         {
@@ -175,9 +193,15 @@ internal sealed class Store : IDisposable
 
     public void Dispose()
     {
-        using (checkpointTurn.EnterScope())
+        using (copying.EnterScope())
             checkpoints.Dispose();
-        using (turn.EnterScope())
+        using (reading.EnterScope())
+        {
+            foreach (var command in readerCommands.Values)
+                command.Dispose();
+            reader.Dispose();
+        }
+        using (writing.EnterScope())
         {
             foreach (var command in commands.Values)
                 command.Dispose();
@@ -186,7 +210,12 @@ internal sealed class Store : IDisposable
         holder?.Dispose();
     }
 
-    private SqliteCommand Prepare(string sql, ReadOnlySpan<string?> values)
+    private static SqliteCommand Prepare(
+        SqliteConnection connection,
+        Dictionary<string, SqliteCommand> commands,
+        string sql,
+        ReadOnlySpan<string?> values
+    )
     {
         if (!commands.TryGetValue(sql, out var command))
         {

@@ -16,7 +16,7 @@ internal sealed class Watchers
     );
 
     /// <summary>How many subscriptions lie below each path.</summary>
-    private readonly Dictionary<string, int> above = [];
+    private readonly Dictionary<string, int> watchedBelow = [];
     private long lastId;
 
     /// <returns>The action that ends the subscription.</returns>
@@ -27,15 +27,15 @@ internal sealed class Watchers
         entries.Add(entry);
         (byPath.GetValueOrDefault(path) ?? (byPath[path] = [])).Add(watch);
         foreach (var parent in Parents(path))
-            above[parent] = above.GetValueOrDefault(parent) + 1;
+            watchedBelow[parent] = watchedBelow.GetValueOrDefault(parent) + 1;
         return () =>
         {
             entries.Remove(entry);
             if (byPath[path].Remove(watch) && byPath[path].Count == 0)
                 byPath.Remove(path);
             foreach (var parent in Parents(path))
-                if ((above[parent] -= 1) == 0)
-                    above.Remove(parent);
+                if ((watchedBelow[parent] -= 1) == 0)
+                    watchedBelow.Remove(parent);
         };
     }
 
@@ -50,7 +50,7 @@ internal sealed class Watchers
         for (var slash = path.IndexOf('/'); slash >= 0; slash = path.IndexOf('/', slash + 1))
             Refresh(watched, path.AsSpan(0, slash), root, ref texts);
         Refresh(watched, path, root, ref texts);
-        if (above.ContainsKey(path))
+        if (watchedBelow.ContainsKey(path))
             foreach (var entry in entries.GetViewBetween(new($"{path}/", 0), new($"{path}0", 0)))
                 entry.Watch!.Refresh(root, texts ??= new(ReferenceEqualityComparer.Instance));
     }

@@ -48,9 +48,8 @@ internal sealed class Referee : IDisposable
 
     public void Dispose() => timer.Dispose();
 
-    private void OnTimer()
-    {
-        lock (backend.Gate)
+    private void OnTimer() =>
+        backend.InTurn(() =>
         {
             if (backend.IsClosed)
                 return;
@@ -64,8 +63,7 @@ internal sealed class Referee : IDisposable
                 backend.Log.LogError(error, "The matches could not be attended to.");
                 timer.Change(IntervalAfterFailure, Timeout.InfiniteTimeSpan);
             }
-        }
-    }
+        });
 
     /// <summary>A game that is played alone should not pay for multiplayer.</summary>
     private bool HasWork() => Array.Exists(MatchNodes, key => Root[key].Exists);

@@ -14,13 +14,21 @@ public sealed class BackendServer : IAsyncDisposable
 
     private readonly WebApplication app;
     private readonly Turns turns;
+    private readonly SlowLane slowLane;
 
     private BackendServer(CloudBackend backend, string urls)
     {
         Backend = backend;
         backend.StoreInBackground();
+        turns = new(backend);
+        slowLane = new(backend.Log, SlowLane.Threads);
+        backend.TakeTurns(turns);
+        var connections = FileLimit.Connections();
+        var doorway = new Doorway(backend.Time, connections - 32);
         var builder = WebApplication.CreateEmptyBuilder(new());
-        builder.WebHost.UseKestrel().UseUrls(urls);
+        // Every connection holds a file, and past the process's limit nothing that needs one works: the web host turns
+        // away what comes beyond, and the door sends away a little earlier, with an answer.
+        builder.WebHost.UseKestrel(kestrel => kestrel.Limits.MaxConcurrentConnections = connections).UseUrls(urls);
         // For an https address, the certificate comes from the Kestrel__Certificates__Default__* variables.
         builder.Configuration.AddEnvironmentVariables();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Configure(builder.Configuration.GetSection("Kestrel")));
@@ -28,7 +36,8 @@ public sealed class BackendServer : IAsyncDisposable
         builder
             .Services.AddSingleton(backend)
             .AddSingleton(new Backlog())
-            .AddSingleton(turns = new(backend))
+            .AddSingleton(turns)
+            .AddSingleton(slowLane)
             .AddRoutingCore()
             .AddSignalR(hub =>
             {
@@ -41,6 +50,7 @@ public sealed class BackendServer : IAsyncDisposable
 
         app = builder.Build();
         app.MapGet("/health", () => "ok");
+        app.UseWhen(context => context.Request.Path.StartsWithSegments($"/{Wire.Route}"), hub => hub.Use(doorway.Pass));
         app.MapHub<CloudHub>($"/{Wire.Route}", hub => hub.Transports = HttpTransportType.WebSockets);
     }
 
@@ -67,6 +77,12 @@ public sealed class BackendServer : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Waits until what the server was handed so far has been done, such as the referee's round when a simulated clock
+    /// is moved on.
+    /// </summary>
+    public void Settle() => turns.Run(() => "").GetAwaiter().GetResult();
+
     /// <summary>Ends when the process is asked to stop, as with Ctrl+C.</summary>
     public Task WaitForShutdown() => app.WaitForShutdownAsync();
 
@@ -74,6 +90,7 @@ public sealed class BackendServer : IAsyncDisposable
     {
         await app.StopAsync().ConfigureAwait(false);
         await app.DisposeAsync().ConfigureAwait(false);
+        slowLane.Dispose();
         turns.Dispose();
         Backend.Dispose();
     }

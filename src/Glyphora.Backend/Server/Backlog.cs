@@ -22,9 +22,6 @@ internal sealed class Backlog(long perConnection = Backlog.PerConnection, long s
     private readonly long shared = shared;
     private long total;
 
-    /// <summary>What all connections hold, in bytes.</summary>
-    public long Total => Interlocked.Read(ref total);
-
     /// <param name="drop">Closes the connection.</param>
     public Outbox Open(Action drop) => new(this, drop);
 

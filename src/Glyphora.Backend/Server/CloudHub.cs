@@ -6,24 +6,44 @@ namespace Glyphora.Backend;
 /// <summary>
 /// Gives each connected game a <see cref="Session"/>. Every connection starts as nobody and must sign in.
 /// </summary>
-internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turns) : Hub
+internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turns, SlowLane slowLane) : Hub
 {
+    /// <summary>
+    /// Requests of one connection that may wait for their replies. A game waits for far fewer; a client that sends more
+    /// is not read until its replies go out, and so waits for itself.
+    /// </summary>
+    public const int MaxInFlight = 64;
+
+    private const string NotStored = "The backend could not store the change.";
+
     public ChannelReader<Wire.ToClient> Exchange(ChannelReader<Wire.ToServer> requests, CancellationToken closed)
     {
         var outbox = backlog.Open(Context.Abort);
-        _ = Serve(requests, outbox, Context.GetHttpContext()?.Connection.RemoteIpAddress?.ToString(), closed);
+        var http = Context.GetHttpContext();
+        var address = http?.Connection.RemoteIpAddress;
+        turns.Watch(
+            Serve(requests, outbox, Doorway.VisitOf(http), Doorway.Network(address), address?.ToString(), closed)
+        );
         return outbox;
     }
 
     private async Task Serve(
         ChannelReader<Wire.ToServer> requests,
         Backlog.Outbox outbox,
+        Doorway.Visit? visit,
+        string network,
         string? address,
         CancellationToken closed
     )
     {
         // A client that does not keep up is dropped rather than waited for. It resumes when it reconnects.
-        using var session = new Session(backend, notice => outbox.Send(new(0, null, notice)), address);
+        var session = await turns.Run(() => new Session(backend, notice => outbox.Send(new(0, null, notice)), address));
+        if (session is null)
+        {
+            outbox.Close();
+            return;
+        }
+        using var room = new SemaphoreSlim(MaxInFlight);
         // The last request that waits for its turn: a slow one waits for it, so that they are done in order.
         var previous = Task.CompletedTask;
         try
@@ -31,38 +51,77 @@ internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turn
             // Each reply waits for what it acknowledges or shows to be stored, and the next request does not.
             await foreach (var (id, request) in requests.ReadAllAsync(closed))
             {
-                if (request is Request.Download or Request.CreateAccount or Request.LogIn or null)
+                await room.WaitAsync(closed);
+                var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+                Func<Reply> rest;
+                if (Session.IsSlow(request))
                 {
                     await previous;
-                    Respond(id, session.Answer(request));
-                    continue;
+                    rest = Session.IsForAccounts(request)
+                        ? await Slowly(network, () => session.Prepare(request))
+                        : (await Task.Run(() => session.Prepare(request), closed)).Rest;
                 }
-                var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-                turns.Take(
-                    session,
-                    request,
-                    reply =>
+                else
+                    rest = session.Prepare(request).Rest;
+                await turns.Take(
+                    isTurn =>
                     {
-                        Respond(id, reply);
-                        done.SetResult();
-                    }
+                        if (!isTurn)
+                        {
+                            // Nobody reads it if the client is gone; a closing server says so.
+                            outbox.Send(new(id, Reply.Unreachable, null));
+                            Answered();
+                            return;
+                        }
+                        var reply = rest();
+                        if (reply.User is not null)
+                            visit?.SignedIn();
+                        backend.Tree.WhenStored(stored =>
+                        {
+                            outbox.Send(new(id, stored ? reply : Reply.Failed(CloudError.Internal, NotStored), null));
+                            Answered();
+                        });
+                    },
+                    closed
                 );
-                previous = done.Task;
+                previous = answered.Task;
+
+                void Answered()
+                {
+                    answered.TrySetResult();
+                    room.Release();
+                }
             }
         }
+        catch (OperationCanceledException) when (closed.IsCancellationRequested) { }
         catch (Exception error)
         {
-            backend.Log.LogDebug("A connection ended: {Reason}", error.Message);
+            backend.Log.LogWarning("A connection from {Address} ended: {Reason}", address, error.Message);
         }
-        await previous;
-        // What is still to be stored is answered before the end.
-        backend.Tree.WhenStored(_ => outbox.Close());
-
-        void Respond(long id, Reply reply) =>
-            backend.Tree.WhenStored(stored =>
-                outbox.Send(new(id, stored ? reply : Reply.Failed(CloudError.Internal, NotStored), null))
-            );
+        // Every request that was taken is answered or discarded, and what is still to be stored is answered before the
+        // end.
+        for (var slot = 0; slot < MaxInFlight; slot++)
+            await room.WaitAsync();
+        await turns.Take(isTurn =>
+        {
+            session.Dispose();
+            if (isTurn)
+                backend.Tree.WhenStored(_ => outbox.Close());
+            else
+                outbox.Close();
+        });
     }
 
-    private const string NotStored = "The backend could not store the change.";
+    private async Task<Func<Reply>> Slowly(string network, Func<Session.Prepared> work)
+    {
+        try
+        {
+            return (await slowLane.Run(network, work, prepared => prepared.IsRefused)).Rest;
+        }
+        catch (CloudException refusal)
+        {
+            var reply = Reply.Failed(refusal.Error, refusal.Message);
+            return () => reply;
+        }
+    }
 }

@@ -34,6 +34,8 @@ internal static class ServeCommand
 
     private static async Task Serve(string dataPath, string urls, Limits limits)
     {
+        // Each player's connection holds a file, and many systems start a process with room for only a thousand.
+        FileLimit.Raise();
         using var data = DataFolder.Open(dataPath);
         using var log = new FileLog(data, TimeProvider.System);
         log.Written += (_, message, _) => Console.Error.WriteLine(message);

@@ -86,7 +86,10 @@ public sealed class ServedCloudTests() : CloudContract(served: true)
         var late = world.Connect("cyd");
         await world.Main.RunUntil(() => late.Connection.IsConnected);
         Assert.Equal(CloudError.TooLarge, await late.Accounts.SignInAnonymously().Error());
+        // A connection that has not signed in is closed meanwhile, and the game comes back.
         world.Time.Advance(TimeSpan.FromMinutes(61));
+        await world.Main.RunUntil(() => !late.Connection.IsConnected);
+        await world.Main.RunUntil(() => late.Connection.IsConnected);
         await late.Accounts.SignInAnonymously();
     }
 

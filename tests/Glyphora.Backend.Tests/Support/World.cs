@@ -75,11 +75,17 @@ internal sealed class World(bool served = false) : IAsyncDisposable
         return player;
     }
 
-    /// <summary>Lets time pass in steps short enough for the referee to take every round.</summary>
+    /// <summary>
+    /// Lets time pass in steps short enough for the referee to take every round, and on a server waits for each round,
+    /// which it takes in its turns.
+    /// </summary>
     public void Pass(double seconds)
     {
         for (var passed = 0.0; passed < seconds; passed += 0.25)
+        {
             Time.Advance(TimeSpan.FromSeconds(0.25));
+            server?.Settle();
+        }
     }
 
     public async ValueTask DisposeAsync()
