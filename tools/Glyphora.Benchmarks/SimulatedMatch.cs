@@ -36,6 +36,8 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
     private string letters = "";
     private long finishedAt;
     private long bookedAt;
+    private readonly CancellationTokenSource waiting = new();
+    private Task waitingPings = Task.CompletedTask;
 
     /// <summary>The milliseconds that each cell took to reach the partner.</summary>
     public ConcurrentBag<double> Delays { get; } = [];
@@ -91,6 +93,7 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
             Game(seat).Child("SolvedPositions").OnChildAdded(cell => See(seat, cell));
             Game(seat).Child("Pings").OnValueChanged(_ => { });
         }
+        waitingPings = Task.WhenAll(KeepPinging(0), KeepPinging(1));
         players[0]
             .Database.At("processedGame", Game(0).Key)
             .OnValueChanged(mark =>
@@ -104,6 +107,8 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
     public async Task Play()
     {
         // The grid's words in turn, each found by one of the two, then more of them again.
+        await waiting.CancelAsync();
+        await waitingPings;
         Word[] order = [.. words];
         new Random(number).Shuffle(order);
         await Task.WhenAll(Play(0, order), Play(1, order));
@@ -138,7 +143,11 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
         }
     }
 
-    public void Dispose() => Array.ForEach(players, player => player.Dispose());
+    public void Dispose()
+    {
+        waiting.Dispose();
+        Array.ForEach(players, player => player.Dispose());
+    }
 
     private async Task Play(int seat, Word[] order)
     {
@@ -161,6 +170,24 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
             }
             await Task.WhenAll(writes);
         }
+    }
+
+    /// <summary>
+    /// Pings as a board does while the others are still meeting, which can take longer than the server waits for a
+    /// silent player.
+    /// </summary>
+    private async Task KeepPinging(int seat)
+    {
+        var pings = Game(seat).Child("Pings").Child(Passcode(seat));
+        try
+        {
+            while (true)
+            {
+                await Task.Delay(Pace, waiting.Token);
+                await pings.Write(DatabaseTime.Placeholder);
+            }
+        }
+        catch (OperationCanceledException) { }
     }
 
     private void See(int seat, DatabaseSnapshot cell)
