@@ -6,9 +6,9 @@ namespace Glyphora.Benchmarks;
 
 /// <summary>
 /// Plays a number of matches at once on a real server process, over loopback. The budget is 50 ms (p99) from writing a
-/// cell to the partner seeing it, with no cell lost and every match scored once. The players may be spread over several
-/// processes, as real ones are each in their own: one process that holds thousands of them pauses for its memory as
-/// long as the server does.
+/// cell to the partner seeing it, with no cell lost, and every match scored once and within 3 s of its end. The players
+/// may be spread over several processes, as real ones are each in their own: one process that holds thousands of them
+/// pauses for its memory as long as the server does.
 /// </summary>
 internal static class MatchesBenchmark
 {
@@ -16,6 +16,10 @@ internal static class MatchesBenchmark
 
     private const string Go = "play";
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan BookingBudget = TimeSpan.FromSeconds(3);
+
+    // A match that is not booked by then counts as never booked.
+    private static readonly TimeSpan BookingPatience = TimeSpan.FromSeconds(60);
 
     public static async Task Run(int count, int processes)
     {
@@ -31,20 +35,13 @@ internal static class MatchesBenchmark
                     .Range(0, processes)
                     .Select(part =>
                         Process.Start(
-                            new ProcessStartInfo(
-                                Environment.ProcessPath!,
-                                [
-                                    PlayersCommand,
-                                    url,
-                                    $"{part * count / processes}",
-                                    $"{(part + 1) * count / processes}",
-                                    data.FullName,
-                                ]
+                            Itself(
+                                PlayersCommand,
+                                url,
+                                $"{part * count / processes}",
+                                $"{(part + 1) * count / processes}",
+                                data.FullName
                             )
-                            {
-                                RedirectStandardInput = true,
-                                RedirectStandardOutput = true,
-                            }
                         )!
                     ),
             ];
@@ -68,8 +65,24 @@ internal static class MatchesBenchmark
     }
 
     /// <summary>
+    /// This program again, with other arguments. Started as `dotnet Glyphora.Benchmarks.dll`, its process is `dotnet`,
+    /// which then needs the assembly's path before them.
+    /// </summary>
+    internal static ProcessStartInfo Itself(params string[] arguments)
+    {
+        var program = Environment.ProcessPath!;
+        var isHosted = Path.GetFileNameWithoutExtension(program) == "dotnet";
+        return new(program, isHosted ? [typeof(MatchesBenchmark).Assembly.Location, .. arguments] : arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+    }
+
+    /// <summary>
     /// One process of players: they meet, wait for the word, play, and report. Its lines are "met", then the counts
-    /// of cells sent and matches scored once and its pauses, then the delays.
+    /// of cells sent and matches scored once and its pauses, then the delays of the cells, then those of the bookings
+    /// ("-" for a match never seen booked).
     /// </summary>
     public static async Task Players(Uri server, int first, int end, string folder)
     {
@@ -86,6 +99,9 @@ internal static class MatchesBenchmark
             if (await Console.In.ReadLineAsync() != Go)
                 return;
             await Task.WhenAll(matches.Select(match => match.Play()));
+            var patience = Stopwatch.StartNew();
+            while (matches.Any(match => match.BookingDelay is null) && patience.Elapsed < BookingPatience)
+                await Task.Delay(TimeSpan.FromMilliseconds(100));
 
             // Long enough for a second booking to show, if there were one.
             await Task.Delay(TimeSpan.FromSeconds(3));
@@ -94,6 +110,9 @@ internal static class MatchesBenchmark
             Console.WriteLine($"{matches.Sum(match => match.CellsSent)} {scored} {pauses:0} {GC.CollectionCount(0)}");
             Console.WriteLine(
                 string.Join(' ', matches.SelectMany(match => match.Delays).Select(delay => delay.ToString("R", Number)))
+            );
+            Console.WriteLine(
+                string.Join(' ', matches.Select(match => match.BookingDelay?.ToString("R", Number) ?? "-"))
             );
         }
         finally
@@ -114,17 +133,24 @@ internal static class MatchesBenchmark
 
         var (sent, scored) = (0, 0);
         List<double> delays = [];
+        List<double?> bookings = [];
         List<string> pauses = [];
         foreach (var player in players)
         {
             var counts = (await player.StandardOutput.ReadLineAsync())?.Split(' ') ?? [];
             var seen = await player.StandardOutput.ReadLineAsync() ?? "";
+            var booked = await player.StandardOutput.ReadLineAsync() ?? "";
             if (counts.Length != 4)
                 throw new StartupException("A process of players did not finish.");
             (sent, scored) = (sent + int.Parse(counts[0], Number), scored + int.Parse(counts[1], Number));
             pauses.Add($"{counts[2]} ms in {counts[3]}");
             delays.AddRange(
                 seen.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(delay => double.Parse(delay, Number))
+            );
+            bookings.AddRange(
+                booked
+                    .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(delay => delay == "-" ? (double?)null : double.Parse(delay, Number))
             );
         }
         delays.Sort();
@@ -135,6 +161,13 @@ internal static class MatchesBenchmark
         Console.WriteLine(
             $"from writing to seeing: median {delays[delays.Count / 2]:0.0} ms, "
                 + $"p99 {delays[delays.Count * 99 / 100]:0.0} ms, worst {delays[^1]:0} ms"
+        );
+        var late = bookings.Count(delay => delay is not { } ms || ms > BookingBudget.TotalMilliseconds);
+        var worst = bookings.Any(delay => delay is null) ? "never" : $"{bookings.Max():0} ms";
+        Console.WriteLine(
+            $"from the end to the booking: {late} of {bookings.Count} matches later than "
+                + $"{BookingBudget.TotalSeconds:0} s ({100.0 * late / Math.Max(1, bookings.Count):0.00} %), "
+                + $"median {bookings.Order().ElementAtOrDefault(bookings.Count / 2):0} ms, worst {worst}"
         );
         // The players' own pauses delay what they see as well.
         Console.WriteLine($"the players paused for memory: {string.Join(", ", pauses)} collections");

@@ -31,6 +31,8 @@ matches.SetAction((args, _) => MatchesBenchmark.Run(args.GetValue(count), Math.M
 AddPlayers();
 Add("attacks", "Normal players on a server over loopback, alone and while hostile clients try to starve it.")
     .SetAction((_, _) => AttacksBenchmark.Run());
+Add("knowing", "How soon a client that knows every answer wins a duel on a server over loopback.")
+    .SetAction((_, _) => KnowingClientBenchmark.Run());
 
 return await CommandLine.Run(root, args);
 

@@ -9,6 +9,7 @@ namespace Glyphora.Benchmarks;
 
 /// <summary>
 /// Two clients that write what two games would, but find a word every two seconds, several times faster than people.
+/// Between them they find every word of the grid, then the same words again, and end the match when its grid is full.
 /// Every other match is a duel.
 /// </summary>
 internal sealed class SimulatedMatch(int number, Uri server, string folder) : IDisposable
@@ -33,6 +34,10 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
     private readonly ConcurrentDictionary<(int X, int Y), int> firstSolvers = [];
     private Word[] words = [];
     private string letters = "";
+    private long finishedAt;
+    private long bookedAt;
+    private readonly CancellationTokenSource waiting = new();
+    private Task waitingPings = Task.CompletedTask;
 
     /// <summary>The milliseconds that each cell took to reach the partner.</summary>
     public ConcurrentBag<double> Delays { get; } = [];
@@ -41,6 +46,14 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
     public ConcurrentBag<double> ReadDelays { get; } = [];
 
     public int CellsSent => sentAt.Count;
+
+    /// <summary>
+    /// The milliseconds from sending the end of the match to seeing it booked, round trips included; null until seen.
+    /// </summary>
+    public double? BookingDelay =>
+        Volatile.Read(ref bookedAt) is > 0 and var booked && finishedAt > 0
+            ? Math.Max(0, Stopwatch.GetElapsedTime(finishedAt, booked).TotalMilliseconds)
+            : null;
 
     private bool IsDuel => number % 2 == 1;
 
@@ -80,11 +93,26 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
             Game(seat).Child("SolvedPositions").OnChildAdded(cell => See(seat, cell));
             Game(seat).Child("Pings").OnValueChanged(_ => { });
         }
+        waitingPings = Task.WhenAll(KeepPinging(0), KeepPinging(1));
+        players[0]
+            .Database.At("processedGame", Game(0).Key)
+            .OnValueChanged(mark =>
+            {
+                if (mark.Exists)
+                    Interlocked.CompareExchange(ref bookedAt, Stopwatch.GetTimestamp(), 0);
+            });
     }
 
+    /// <summary>Plays the match to its full grid and ends it, as the board that filled it does.</summary>
     public async Task Play()
     {
-        await Task.WhenAll(Play(0), Play(1));
+        // The grid's words in turn, each found by one of the two, then more of them again.
+        await waiting.CancelAsync();
+        await waitingPings;
+        Word[] order = [.. words];
+        new Random(number).Shuffle(order);
+        await Task.WhenAll(Play(0, order), Play(1, order));
+        finishedAt = Stopwatch.GetTimestamp();
         await Game(0).Child("IsFinished").Write(true);
         await players[0].Database.At("finishedGame", Game(0).Key).Write(true);
     }
@@ -115,17 +143,22 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
         }
     }
 
-    public void Dispose() => Array.ForEach(players, player => player.Dispose());
+    public void Dispose()
+    {
+        waiting.Dispose();
+        Array.ForEach(players, player => player.Dispose());
+    }
 
-    private async Task Play(int seat)
+    private async Task Play(int seat, Word[] order)
     {
         var (cells, pings) = (Game(seat).Child("SolvedPositions"), Game(seat).Child("Pings"));
         var random = new Random(2 * number + seat);
         // A duel's boards count down before they take words.
         await Task.Delay(Pace * random.NextDouble() + (IsDuel ? Countdown : TimeSpan.Zero));
-        for (var turn = 0; turn < WordsEach; turn++)
+        for (var turn = 0; turn < Math.Max(WordsEach, (order.Length + 1) / 2); turn++)
         {
-            var word = words[random.Next(words.Length)];
+            var index = seat + 2 * turn;
+            var word = index < order.Length ? order[index] : words[random.Next(words.Length)];
             List<Task> writes = [pings.Child(Passcode(seat)).Write(DatabaseTime.Placeholder), Task.Delay(Pace)];
             // A letter that is not on the wheel is shown from the start, and a board sends no cell for it.
             foreach (var (x, y, letter) in word.Cells().Where(cell => letters.Contains(cell.Letter)))
@@ -137,6 +170,24 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
             }
             await Task.WhenAll(writes);
         }
+    }
+
+    /// <summary>
+    /// Pings as a board does while the others are still meeting, which can take longer than the server waits for a
+    /// silent player.
+    /// </summary>
+    private async Task KeepPinging(int seat)
+    {
+        var pings = Game(seat).Child("Pings").Child(Passcode(seat));
+        try
+        {
+            while (true)
+            {
+                await Task.Delay(Pace, waiting.Token);
+                await pings.Write(DatabaseTime.Placeholder);
+            }
+        }
+        catch (OperationCanceledException) { }
     }
 
     private void See(int seat, DatabaseSnapshot cell)

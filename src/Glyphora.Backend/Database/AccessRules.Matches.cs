@@ -74,7 +74,8 @@ internal static partial class AccessRules
         && a.IsNow(a.Value["serverTime"])
         && CellCheck.Fault(a.Match, a.Value, a.MySeat.Passcode, a.Now) is null;
 
-    private static bool Finishes(Access a) => Member(a) && a.Value.IsTrue;
+    // The referee decides when a match ends; a board that says so early, as a script would to win, is turned away.
+    private static bool Finishes(Access a) => Member(a) && a.Value.IsTrue && a.Match.HasEnded;
 
     // The answer is filed under the next game's id, which nobody has created yet, and under the player's passcode.
     private static bool AnswersRematch(Access a) =>

@@ -9,9 +9,17 @@ internal static class CellCheck
     // All in milliseconds. A board counts a duel down from its first ping; the clocks of the two may differ a little.
     private const long DuelCountdown = 5_000 - 500;
 
-    // A hand on the wheel sends a few cells at once, with a word or a hint, and over a match no more than one in so long.
-    private const int Burst = 12;
-    private const long PerCell = 250;
+    // A quick player sees a word in a moment and drags it letter by letter: a word of four takes 1.3 s at the least,
+    // about a third of what the quickest bot takes. A board sends all the cells of a word at once, so a word is paid
+    // for at its first cell.
+    private const long PerWord = 500;
+    private const long PerLetter = 200;
+
+    // A hint opens one cell a tap, for gold, and the box takes a moment to open before the next tap tells.
+    private const long PerHint = 1_000;
+
+    // Words seen during the countdown or a pause can go in one after the other, but no more than this buys.
+    private const long Ahead = 4_000;
 
     /// <summary>Why the cell cannot be the player's own; null when it can.</summary>
     public static string? Fault(Match match, Node value, string passcode, long now)
@@ -25,13 +33,51 @@ internal static class CellCheck
         var begin = match.IsDuel ? start + DuelCountdown : start;
         if (now < begin)
             return "the countdown is still running";
+        if (entry.Word == "" && match.IsDuel)
+            return "a duel's board has no hints";
         if (!Fits(grid, entry))
             return $"{entry.Letter} at {entry.X}|{entry.Y} is no letter of {entry.Word} there";
-        var sent = 0;
+        return IsAtAHandsPace(match, entry, passcode, begin, now) ? null : "it comes quicker than a hand could find it";
+    }
+
+    /// <summary>
+    /// Whether the player's time in hand, which grows with the clock up to <see cref="Ahead"/> and pays for each word
+    /// and hint, covers this cell too. The cells of one word that follow each other are one move, up to as many as the
+    /// word has letters; sending them again is finding the word again. The cells are read in place, in the order they
+    /// were stored.
+    /// </summary>
+    private static bool IsAtAHandsPace(Match match, CellEntry entry, string passcode, long begin, long now)
+    {
+        var (inHand, last) = (Ahead, begin);
+        var move = ReadOnlySpan<char>.Empty;
+        var (isSecretMove, cellsOfMove) = (false, 0);
         foreach (var (_, cell) in match.Record["SolvedPositions"].Children)
-            if (CellEntry.IsSentBy(cell, passcode))
-                sent++;
-        return sent < Burst + (now - begin) / PerCell ? null : "it comes quicker than a hand could find it";
+            if (CellEntry.IsSentBy(cell, passcode, out var word, out var isSecret))
+            {
+                if (IsOfMove(word, isSecret, move))
+                {
+                    cellsOfMove++;
+                    continue;
+                }
+                Pay(cell["serverTime"].Number ?? last, word.Length);
+                move = word;
+                (isSecretMove, cellsOfMove) = (isSecret, 1);
+            }
+        if (IsOfMove(entry.Word, entry.IsSecret, move))
+            return true;
+        Pay(now, entry.Word.Length);
+        return inHand >= 0;
+
+        bool IsOfMove(ReadOnlySpan<char> word, bool isSecret, ReadOnlySpan<char> move) =>
+            word.Length > cellsOfMove && isSecret == isSecretMove && word.SequenceEqual(move);
+
+        // A time from before the last one, by a clock put back, earns nothing.
+        void Pay(long time, int letters)
+        {
+            var price = letters == 0 ? PerHint : PerWord + PerLetter * letters;
+            inHand = Math.Min(Ahead, inHand + Math.Max(0, time - last)) - price;
+            last = Math.Max(last, time);
+        }
     }
 
     private static bool Fits(Grid grid, CellEntry entry) =>

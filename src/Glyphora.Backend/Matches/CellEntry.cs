@@ -17,14 +17,24 @@ internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, strin
             : null;
 
     /// <summary>
-    /// Whether the entry names the passcode as its solver. The pace of a player is checked against all the cells of the
-    /// match at every cell, so this reads the field in place rather than taking every entry apart.
+    /// Whether the entry names the passcode as its solver, and if so the word it names and whether that is secret. The
+    /// pace of a player is checked against all the cells of the match at every cell, so this reads the fields in place
+    /// rather than taking every entry apart.
     /// </summary>
-    public static bool IsSentBy(Node entry, string passcode)
+    public static bool IsSentBy(Node entry, string passcode, out ReadOnlySpan<char> word, out bool isSecret)
     {
+        word = default;
+        isSecret = false;
         if (entry["data"].Literal is not ['"', .., '"'] literal || literal.Contains('\\'))
-            return Parse(entry)?.Solver == passcode;
+        {
+            if (Parse(entry) is not { } parsed || parsed.Solver != passcode)
+                return false;
+            word = parsed.Word;
+            isSecret = parsed.IsSecret;
+            return true;
+        }
         var rest = literal.AsSpan(1, literal.Length - 2);
+        isSecret = rest.StartsWith("1|");
         for (var field = 0; field < 4; field++)
         {
             var bar = rest.IndexOf('|');
@@ -33,7 +43,12 @@ internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, strin
             rest = rest[(bar + 1)..];
         }
         var end = rest.IndexOf('|');
-        return end >= 0 && rest[..end].SequenceEqual(passcode);
+        if (end < 0 || !rest[..end].SequenceEqual(passcode))
+            return false;
+        rest = rest[(end + 1)..];
+        end = rest.IndexOf('|');
+        word = end < 0 ? rest : rest[..end];
+        return true;
     }
 
     public Node ToNode(long now)

@@ -35,6 +35,19 @@ internal readonly record struct Match(Node Root, string? Id)
     public bool AwaitsVerdict =>
         IsDuel && Opponent.IsTaken && Record["SolvedPositions"].Exists && !ProcessedMark.Exists;
 
+    /// <summary>
+    /// Whether the match has come to an end as the referee sees it: its grid is full, a player of a duel has walked out,
+    /// or it is booked already. A board's word that it is finished counts for nothing before then.
+    /// </summary>
+    public bool HasEnded =>
+        ProcessedMark.Exists
+        || (IsDuel && Seats.Any(seat => seat.HasExited))
+        || (
+            ReadGrid() is { } grid
+            && Solvers(grid).Keys.ToHashSet() is var solved
+            && grid.Letters.All(cell => !grid.IsToFind(cell.Value) || solved.Contains(cell.Key))
+        );
+
     public bool HasPerson => Host.IsPersonPlaying || Opponent.IsPersonPlaying;
 
     /// <summary>Whether somebody can join.</summary>

@@ -97,7 +97,7 @@ public abstract partial class CloudContract
         await bob.Join("g");
         await ann.Ping("g", "__minPing__");
         World.Pass(5);
-        await ann.Write("game/g/SolvedPositions/first", ann.Cell("0|0"));
+        await ann.Write("game/g/SolvedPositions/first", ann.Cell("0|0", word: "CART"));
         (string Path, string? Json)[] writes =
         [
             ("game/g", null),
@@ -153,6 +153,8 @@ public abstract partial class CloudContract
             (bob, "game/g/Opponent", null),
             (bob, "gameQueue/COOP/EN/bob", bob.QueueEntry("g")),
             (cat, "game/g/Opponent", cat.Seat()),
+            .. cat.CellsOf("CART").Concat(cat.CellsOf("TAR")).Select(Cell(cat)),
+            .. bob.CellsOf("CAT").Select(Cell(bob)),
             (cat, "game/g/IsFinished", "true"),
             (cat, "finishedGame/g", "true"),
             (bob, "game/g/SolvedPositions/late", bob.Cell("0|0")),
@@ -162,6 +164,9 @@ public abstract partial class CloudContract
         ];
         foreach (var (who, path, json) in steps)
             Assert.Equal((path, null), (path, await who.Write(path, json).Error()));
+
+        static Func<string, int, (Player, string, string?)> Cell(Player who) =>
+            (cell, n) => (who, $"game/g/SolvedPositions/{who.Name}{n}", cell);
 
         var reads = $"""
             config/global adBanModel/m users/bob game/g game/g/Opponent finishedGame/g processedGame/g destroyedGame/g

@@ -90,6 +90,7 @@ public abstract partial class CloudContract
             await ann.Host($"g{n}", Player.Duel);
 
         Assert.Equal(CloudError.TooLarge, await ann.Host("one more", Player.Duel).Error());
+        await ann.Write("game/g0/Host", ann.Seat(exited: true));
         await ann.Finish("g0");
         await ann.Host("one more", Player.Duel);
     }

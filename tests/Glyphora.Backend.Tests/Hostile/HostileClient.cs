@@ -53,28 +53,42 @@ public abstract class HostileClient(bool served) : IAsyncLifetime
             await AssertDone(eve.Write($"game/g/SolvedPositions/cart{place[0]}", records.Cell(place, word: "CART")));
         foreach (var place in new[] { "3|0", "3|1", "3|2" })
             await AssertDone(eve.Write($"game/g/SolvedPositions/tar{place[^1]}", records.Cell(place, word: "TAR")));
-        await AssertDone(eve.Write("game/g/IsFinished", "true"));
+        // A grid that is not full is no end, whatever the host says; the referee's own mark is.
+        await AssertRefused(eve, ("game/g/IsFinished", "true"), ("finishedGame/g", "true"));
+        World.Operator.Set("game/g/IsFinished", "true");
         World.Pass(1);
 
         Assert.Equal("3", World.Operator.Get($"scores/2026/3/EN/{eve.UserId}/Points"));
     }
 
-    [Fact]
-    public async Task A_flood_of_cells_is_cut_off_at_the_pace_of_a_hand()
+    [Theory]
+    // A hint a second, with four in hand; none at all in a duel, whose board has no hints.
+    [InlineData(Player.Coop, "", 4)]
+    [InlineData(Player.Duel, "", 0)]
+    // A word of three letters takes 1.1 s, and sending its cells again is finding it again.
+    [InlineData(Player.Coop, "CAT", 9)]
+    [InlineData(Player.Duel, "CAT", 9)]
+    // Four letters, 1.3 s.
+    [InlineData(Player.Duel, "CART", 12)]
+    public async Task A_flood_of_cells_is_cut_off_at_the_pace_of_a_hand(int type, string word, int accepted)
     {
+        var ann = await World.SignIn("ann");
         var (eve, records) = await Intrude("eve");
-        await AssertDone(eve.Write("game/g", records.Game(Player.Coop)));
-        await AssertDone(eve.Write("game/g/Pings/__minPing__", Player.Time));
+        await ann.Host("g", type);
+        await AssertDone(eve.Write("game/g/Opponent", records.Seat()));
+        await ann.Ping("g", "__minPing__");
+        World.Pass(5);
+        var cells = word == "" ? [records.Cell("0|0")] : records.CellsOf(word).ToArray();
 
         var answers = new List<CloudError?>();
         for (var n = 0; n < 40; n++)
-            answers.Add((await eve.Write($"game/g/SolvedPositions/k{n:D2}", records.Cell("0|0"))).Error);
-        var accepted = answers.TakeWhile(error => error is null).Count();
-        Assert.InRange(accepted, 5, 20);
+            answers.Add((await eve.Write($"game/g/SolvedPositions/k{n:D2}", cells[n % cells.Length])).Error);
+        Assert.Equal(accepted, answers.TakeWhile(error => error is null).Count());
         Assert.All(answers.Skip(accepted), error => Assert.Equal(CloudError.PermissionDenied, error));
 
         World.Pass(5);
-        await AssertDone(eve.Write("game/g/SolvedPositions/later", records.Cell("0|0")));
+        var later = (await eve.Write("game/g/SolvedPositions/later", cells[0])).Error;
+        Assert.Equal(type == Player.Duel && word == "" ? CloudError.PermissionDenied : null, later);
     }
 
     [Fact]
@@ -86,14 +100,15 @@ public abstract class HostileClient(bool served) : IAsyncLifetime
         await AssertDone(eve.Write("game/g/Opponent", records.Seat()));
         await ann.Ping("g", "__minPing__");
         World.Pass(1);
+        // A word, which the pace of a hand would let through: only the countdown holds it back.
         await AssertRefused(
             eve,
-            ("game/g/SolvedPositions/a", records.Cell("0|0")),
+            ("game/g/SolvedPositions/a", records.Cell("0|0", word: "CAT")),
             // The start cannot be moved back either.
             ("game/g/Pings/__minPing__", Player.Time)
         );
         World.Pass(4);
-        await AssertDone(eve.Write("game/g/SolvedPositions/b", records.Cell("0|0")));
+        await AssertDone(eve.Write("game/g/SolvedPositions/b", records.Cell("0|0", word: "CAT")));
 
         await AssertDone(eve.Write("game/b", records.Game(Player.Duel)));
         await AssertDone(eve.Write("botRequest/r", """{"GameId":"b","Rating":1}"""));

@@ -9,7 +9,7 @@ public sealed class AttendanceTests : MatchTests
     public async Task Who_vanishes_from_a_duel_loses_it(bool disconnects, int stillIn, int goneBy)
     {
         await Meet(Player.Duel);
-        await Bob.Solve("g", "0|0");
+        await Bob.Find("g", "CAT");
         await Play(20, Ann, Bob);
         Bob.Cloud.Online = !disconnects;
 
@@ -77,7 +77,7 @@ public sealed class AttendanceTests : MatchTests
             )
         );
         await Ann.Write("game/deleted", null);
-        await Ann.Finish("finished");
+        World.Operator.Set("finishedGame/finished", "true");
         await Ann.Write("game/deserted/Host", null);
         await Bob.Join("joined");
         // A host who takes over from one who left is in both seats for a moment, and lists the game meanwhile.
@@ -98,6 +98,7 @@ public sealed class AttendanceTests : MatchTests
     public async Task A_finished_game_stays_for_a_rematch_and_then_leaves_nothing_but_scores()
     {
         await Meet(Player.Friends);
+        await Fill("g", Ann, Bob);
         await Ann.Finish("g");
         await Ann.Write("nextGameResponses/next/ann", $$"""{"True":{{Player.Time}}}""");
         string[] traces = ["game", "finishedGame", "processedGame", "nextGameResponses"];

@@ -59,14 +59,40 @@ public sealed class CheatTests : MatchTests
         await Ann.Join("g");
         await Bob.Ping("g", "__minPing__");
         World.Pass(5);
-        await Ann.Solve("g", "0|0");
+        await Ann.Find("g", "CAT");
         await AssertRefused(("game/g", null), ("game/g/Host", null));
+        await Ann.Find("g", "CART TAR");
         await Ann.Finish("g");
         await AssertRefused(("game/g", null), ("game/g/Host", null));
 
         World.Pass(1);
         await Bob.Write("game/g", null);
         Assert.Equal(1, ScoreOf(Ann.Id, "GamesWon"));
+    }
+
+    [Theory]
+    [InlineData(Player.Duel, "full")]
+    [InlineData(Player.Coop, "full")]
+    [InlineData(Player.Duel, "walked out")]
+    // A partner who leaves co-op leaves the host to play on, and to find a new partner.
+    [InlineData(Player.Coop, "left")]
+    public async Task A_match_ends_when_the_referee_sees_its_end_and_not_when_a_board_says_so(int type, string end)
+    {
+        await Meet(type);
+        await Ann.Find("g", "CART");
+        await Bob.Find("g", "CAT");
+        await AssertRefused(("game/g/IsFinished", "true"), ("finishedGame/g", "true"));
+        World.Pass(1);
+        Assert.False(At("processedGame/g").Exists);
+
+        var isEnd = end != "left";
+        if (end == "full")
+            await Bob.Find("g", "TAR");
+        else
+            await Ann.Write("game/g/Host", end == "left" ? null : Ann.Seat(exited: true));
+        Assert.Equal(isEnd ? null : CloudError.PermissionDenied, await Bob.Write("finishedGame/g", "true").Error());
+        World.Pass(1);
+        Assert.Equal(isEnd, At("processedGame/g").Exists);
     }
 
     private async Task AssertRefused(params (string Path, string? Json)[] writes)

@@ -29,6 +29,13 @@ public abstract class MatchTests : IAsyncLifetime
             World.Pass(5);
     }
 
+    /// <summary>Fills the grid between the two: Ann finds CART and CAT, and Bob TAR.</summary>
+    private protected static async Task Fill(string game, Player ann, Player bob)
+    {
+        await ann.Find(game, "CART CAT");
+        await bob.Find(game, "TAR");
+    }
+
     /// <summary>Lets time pass while these players keep pinging.</summary>
     private protected async Task Play(int seconds, params Player[] players)
     {

@@ -3,10 +3,10 @@ namespace Glyphora.Backend.Tests;
 public sealed class ScoringTests : MatchTests
 {
     [Theory]
-    [InlineData("0|0 1|0", "2|0", null, 4, 3)]
-    [InlineData("0|0", "0|0 1|0 2|0", null, 3, 4)]
-    [InlineData("0|0 1|0", "0|0 1|0 2|0 3|0", null, 3, 3)]
-    [InlineData("0|0 1|0", "", "Host", 2, 4)]
+    [InlineData("CART TAR", "CAT", null, 4, 3)]
+    [InlineData("CAT", "CART TAR", null, 3, 4)]
+    [InlineData("CART", "CAT TAR", null, 3, 3)]
+    [InlineData("CART", "", "Host", 2, 4)]
     [InlineData("", "", "Opponent", 4, 2)]
     public async Task A_duel_goes_to_whoever_stays_and_was_first_on_more_cells(
         string anns,
@@ -19,8 +19,8 @@ public sealed class ScoringTests : MatchTests
         foreach (var player in new[] { Ann, Bob })
             World.Operator.Set($"scores/2026/3/EN/{player.Id}", """{"GamesWon":3}""");
         await Meet(Player.Duel);
-        await Ann.Solve("g", anns);
-        await Bob.Solve("g", bobs);
+        await Ann.Find("g", anns);
+        await Bob.Find("g", bobs);
 
         var ender = leaver == "Host" ? Ann : Bob;
         await (leaver is null ? ender.Finish("g") : ender.Write($"game/g/{leaver}", ender.Seat(exited: true)));
@@ -60,17 +60,19 @@ public sealed class ScoringTests : MatchTests
         // ART goes down from the A of CART, which Ann has found already, into two blank cells.
         foreach (var (place, letter) in new[] { ("1|0", "A"), ("1|1", "R"), ("1|2", "T") })
             await Bob.Send("g", Bob.Cell(place, secret: "1", letter: letter, word: "ART"));
+        await Ann.Find("g", "TAR");
+        await Bob.Find("g", "CAT");
         await Bob.Finish("g");
         World.Pass(1);
 
-        Assert.Equal((5, 5), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
+        Assert.Equal((10, 10), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
         Assert.Equal(0, ScoreOf(Ann.Id, "GamesWon"));
     }
 
     [Fact]
     public async Task The_rest_of_a_secret_word_that_filled_the_grid_counts_on_no_board_and_so_not_here()
     {
-        await Meet(Player.Duel);
+        await Meet(Player.Coop);
         await Ann.Solve("g", "0|0 2|0 3|0 0|1");
         await Bob.Solve("g", "0|2 3|1 3|2");
         foreach (var (place, letter) in new[] { ("1|0", "A"), ("1|1", "R"), ("1|2", "T") })
@@ -79,7 +81,7 @@ public sealed class ScoringTests : MatchTests
         World.Pass(1);
 
         Assert.True(At("processedGame/g").Exists);
-        Assert.False(At("scores").Exists);
+        Assert.Equal((8, 8), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
     }
 
     [Fact]
@@ -90,13 +92,13 @@ public sealed class ScoringTests : MatchTests
             {
                 ("winner", "\"Rating\":1616,\"GamesWon\":1"),
                 ("loser", "\"Rating\":1584"),
-                ("partner", "\"Points\":5"),
+                ("partner", "\"Points\":9"),
                 ("idle", "\"Rating\":1600"),
             }
         )
             World.Operator.Set($"scores/2026/3/EN/{id}", $$"""{"UserId":"{{id}}","UserName":"{{id}}",{{score}}}""");
         await Meet(Player.Coop);
-        await Ann.Solve("g", "0|0");
+        await Fill("g", Ann, Bob);
         await Ann.Finish("g");
         World.Pass(1);
 
@@ -115,7 +117,7 @@ public sealed class ScoringTests : MatchTests
         for (var n = 1; n <= 210; n++)
             World.Operator.Set(
                 $"scores/2026/3/EN/u{n}",
-                $$"""{"UserId":"u{{n}}","UserName":"z{{n:000}}","Points":{{(n <= 10 ? 9 : 2)}}}"""
+                $$"""{"UserId":"u{{n}}","UserName":"z{{n:000}}","Points":{{(n <= 10 ? 30 : 9)}}}"""
             );
         // Both first land below the board and then, with two games scored in one round, on it.
         foreach (var games in new[] { "a", "bc" })
@@ -123,7 +125,7 @@ public sealed class ScoringTests : MatchTests
             foreach (var game in games.Select(letter => $"{letter}"))
             {
                 await Meet(Player.Coop, game);
-                await Ann.Solve(game, "0|0");
+                await Fill(game, Ann, Bob);
                 await Ann.Finish(game);
             }
             World.Pass(1);
@@ -141,13 +143,13 @@ public sealed class ScoringTests : MatchTests
     public async Task Many_matches_that_end_at_once_are_booked_over_a_few_rounds_and_each_once()
     {
         const int Games = 40;
-        // A hand that takes no time, so that all of them end before the referee looks.
-        var quick = new Player(Ann.Cloud, Ann.Id, "ann");
+        // Hands that take no time, so that all of them end before the referee looks.
+        var (ann, bob) = (new Player(Ann.Cloud, Ann.Id, "ann"), new Player(Bob.Cloud, Bob.Id, "bob"));
         for (var game = 0; game < Games; game++)
         {
             await Meet(Player.Coop, $"g{game}");
-            await quick.Solve($"g{game}", "0|0");
-            await quick.Finish($"g{game}");
+            await Fill($"g{game}", ann, bob);
+            await ann.Finish($"g{game}");
         }
 
         Assert.Empty(At("processedGame").Children);
@@ -156,7 +158,7 @@ public sealed class ScoringTests : MatchTests
         Assert.InRange(At("processedGame").Children.Count, 1, Games / 2);
         World.Pass(2);
         Assert.Equal(Games, At("processedGame").Children.Count);
-        Assert.Equal((Games, Games), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
+        Assert.Equal((8 * Games, 8 * Games), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
     }
 
     [Theory]
@@ -172,11 +174,11 @@ public sealed class ScoringTests : MatchTests
         World.Operator.Set($"game/bad/{field}", json);
         World.Pass(1);
         World.Operator.Set("finishedGame/bad", "true");
-        await Ann.Solve("good", "0|0");
+        await Fill("good", Ann, Bob);
         await Ann.Finish("good");
         World.Pass(1);
 
         Assert.Equal(2, At("processedGame").Children.Count);
-        Assert.Equal(1, ScoreOf(Ann.Id, "Points"));
+        Assert.Equal(8, ScoreOf(Ann.Id, "Points"));
     }
 }

@@ -45,24 +45,34 @@ internal sealed record Player(CloudClient Cloud, string Id, string Name)
 
     public Task Send(string game, string cell) => Write($"game/{game}/SolvedPositions/{Cloud.Database.NewKey()}", cell);
 
-    /// <summary>Opens cells one by one, as hints do.</summary>
+    /// <summary>Opens cells one by one, as hints do, a second apart.</summary>
     /// <param name="places">Such as "0|0 1|0".</param>
     public async Task Solve(string game, string places)
     {
         foreach (var place in places.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             await Send(game, Cell(place));
-            Clock?.Advance(TimeSpan.FromSeconds(0.25));
+            Clock?.Advance(TimeSpan.FromSeconds(1));
         }
     }
 
-    /// <summary>Sends every cell of a word of the level, as a board does when the word is found.</summary>
-    public async Task FindWord(string game, string value)
+    /// <summary>Sends every cell of each word, as a board does when the word is found, a second apart.</summary>
+    /// <param name="words">Words of the level, such as "CART TAR".</param>
+    public async Task Find(string game, string words)
     {
-        var word = Resources.Level.GridWords.First(word => word.Value == value);
-        await Task.WhenAll(word.Cells().Select(cell => Send(game, Cell($"{cell.X}|{cell.Y}", word: value))));
-        Clock?.Advance(TimeSpan.FromSeconds(1));
+        foreach (var value in words.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            await Task.WhenAll(CellsOf(value).Select(cell => Send(game, cell)));
+            Clock?.Advance(TimeSpan.FromSeconds(1));
+        }
     }
+
+    /// <summary>The entries that a board sends for a word of the level, in order.</summary>
+    public IEnumerable<string> CellsOf(string word) =>
+        Resources
+            .Level.GridWords.First(grid => grid.Value == word)
+            .Cells()
+            .Select(cell => Cell($"{cell.X}|{cell.Y}", word: word));
 
     private static string LetterAt(string place) =>
         place.Split('|') is [var x, var y]

@@ -14,8 +14,9 @@ public sealed partial class GameDriver
     private const string ResultPanel = nameof(LevelCompleteView);
     private const string NextButton = "nextButton";
 
-    /// <summary>A quick hand on the wheel, as a match's server allows it.</summary>
-    private const double SecondsPerCell = 0.25;
+    /// <summary>A quick hand on the wheel, as a match's server allows it: a moment for each word and each letter.</summary>
+    private const double SecondsPerWord = 0.5;
+    private const double SecondsPerLetter = 0.2;
 
     // What leads on to the board from anywhere else, without paying or watching anything. The first in reach wins.
     private static readonly string[] WaysOn =
@@ -58,7 +59,7 @@ public sealed partial class GameDriver
             // In a match, a word counts when the server has it, and the server takes no more cells than a hand finds.
             Until(() => puzzle.IsSolved(word) || GameBootstrap.IsLevelFinished, description: $"{word} to be solved");
             if (CurrentGame.IsMultiplayer)
-                Wait(SecondsPerCell * word.Length);
+                Wait(SecondsPerWord + SecondsPerLetter * word.Length);
         }
     }
 
