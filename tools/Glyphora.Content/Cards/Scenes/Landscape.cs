@@ -65,7 +65,8 @@ internal sealed partial class Landscape(Easel easel, Card card)
             Layers.Named(parts[0], "layer")(scene, parts[^1]);
     }
 
-    private static IEnumerable<string> Expand(string[] words) =>
+    /// <summary>The scene's layers, with the lists of card-scenes.tsv spelled out.</summary>
+    public static IEnumerable<string> Expand(string[] words) =>
         words.SelectMany(word => Shared.Value.TryGetValue(word, out var layers) ? Expand(layers) : [word]);
 
     private Figure Draw(string name) => Sketchbook.Draw(name, Dice, light.LampsLit);
