@@ -58,7 +58,33 @@ public sealed class CardDataTests
     {
         var measures = Ids.Select(id => (id, Likeness.Of(File.ReadAllBytes(Thumbnail(id))))).ToList();
 
-        Assert.DoesNotContain(Likeness.Closest(measures, 10), pair => pair.Likeness > Likeness.Limit);
+        // Every pair, measured here rather than through the tool's own ranking, so a fault there hides nothing.
+        var alike =
+            from a in measures
+            from b in measures
+            where a.id < b.id && a.Item2.To(b.Item2) > Likeness.Limit
+            select $"{a.id}/{b.id}";
+        Assert.Empty(alike);
+    }
+
+    /// <summary>
+    /// The same kite or fish on two cards is the same card to a collector, whatever colours and ground it wears. (The
+    /// content tool's likeness also compares the heroes' outlines and grounds, which needs the open data.)
+    /// </summary>
+    [Fact]
+    public void No_two_cards_draw_the_same_hero()
+    {
+        var heroes = File.ReadLines(Path.Combine(Repository.Resources, "..", "content", "cards.tsv"))
+            .Skip(1)
+            .Where(line => line.Length > 0 && line[0] != '#')
+            .Select(line => line.Split('\t'))
+            // An abstract style's variation is no drawing.
+            .Where(row => !(row[0][0] == '4' && row[4] is "1" or "2" or "3"))
+            .GroupBy(row => row[4], row => row[0])
+            .Where(group => group.Count() > 1)
+            .Select(group => $"{group.Key}: {string.Join("/", group)}");
+
+        Assert.Empty(heroes);
     }
 
     [Fact]

@@ -68,11 +68,21 @@ internal static class LikenessCommand
                 ContactSheet.WritePairs(cards, shown, new FileInfo(Path.Combine(output.FullName, "pairs.png")));
             }
 
+            var heroes = Subjects.SharedHeroes(cards);
+            foreach (var (hero, ids) in heroes)
+                Console.WriteLine($"one hero, \"{hero}\": {string.Join(", ", ids.Select(id => $"{id} {names[id]}"))}");
+            var layouts = Subjects.SharedLayouts(cards);
+            foreach (var (first, second, overlap) in layouts)
+                Console.WriteLine($"one layout, {overlap:F3}: {first} {names[first]}  /  {second} {names[second]}");
+
             var alike = closest.Count(pair => pair.Likeness > Likeness.Limit);
-            if (alike == 0)
-                return 0;
-            Console.Error.WriteLine($"{alike} pairs of cards are more alike than {Likeness.Limit:F2}.");
-            return 1;
+            if (alike > 0)
+                Console.Error.WriteLine($"{alike} pairs of cards are more alike than {Likeness.Limit:F2}.");
+            if (heroes.Count + layouts.Count > 0)
+                Console.Error.WriteLine(
+                    $"{heroes.Count} heroes are drawn twice; {layouts.Count} pairs share a layout."
+                );
+            return alike + heroes.Count + layouts.Count == 0 ? 0 : 1;
         });
         return command;
     }

@@ -133,10 +133,27 @@ internal static class Organic
     {
         var (dice, bark, leaves) = (easel.Dice, easel.Palette[1], easel.Palette[2..]);
         var (spread, lean) = new[] { (0.5f, 0), (0.42f, 0.13f), (0.3f, 0f) }[variation];
-        easel.Glow(50, 76, 90, leaves[^1].Faded(0.45f));
-        easel.Disc(50, 72, 42, leaves[^1].Faded(0.25f));
-        easel.Fill(Below(x => 146 + (x - 50) * (x - 50) / 260), bark);
-        Branch(new(50 - lean * 130, 148), -MathF.PI / 2, 28, 7);
+        if (variation == 1)
+        {
+            // A gale: no sun, a bare slope rising to the right, and long gusts that carry the leaves away.
+            easel.Fill(Below(x => 150 - x * 0.22f), bark);
+            foreach (var row in Steps(30, 120, 6))
+                easel.Stroke(
+                    Trace($"M{-10} {row}C{30} {row - 14} {60} {row + 12} {112} {row - 6}"),
+                    0.9f,
+                    leaves[^1].Faded(0.35f)
+                );
+            for (var i = 0; i < 26; i++)
+                using (easel.At(dice.Between(55, 98), dice.Between(20, 110), dice.Between(0, 360)))
+                    easel.Fill(Leaf(5, 2.2f), dice.Pick(leaves).Faded(0.9f));
+        }
+        else
+        {
+            easel.Glow(50, 76, 90, leaves[^1].Faded(0.45f));
+            easel.Disc(50, 72, 42, leaves[^1].Faded(0.25f));
+            easel.Fill(Below(x => 146 + (x - 50) * (x - 50) / 260), bark);
+        }
+        Branch(new(variation == 1 ? 34 : 50 - lean * 130, 148), -MathF.PI / 2, 28, 7);
 
         void Branch(SKPoint from, float angle, float length, int forks)
         {

@@ -47,6 +47,8 @@ internal sealed partial class Landscape(Easel easel, Card card)
         ["shoal"] = (scene, _) => scene.Shoal(),
     };
 
+    private static readonly string[] HeroPlaces = ["landmark", "standing", "floating", "flying", "perched"];
+
     private readonly Daylight light = new(easel.Palette);
 
     // Animals stand in front of the horizon, landmarks on it.
@@ -58,6 +60,9 @@ internal sealed partial class Landscape(Easel easel, Card card)
     {
         var scene = new Landscape(easel, card);
         List<string> layers = [.. Expand(card.Scene.Split(' '))];
+        // A shared list may already stand the hero somewhere; a second place would draw it twice.
+        if (layers.Count(layer => HeroPlaces.Contains(layer.Split(':')[0])) > 1)
+            throw new ContentException($"The scene \"{card.Scene}\" places the hero more than once.");
         // Only these two layers cover the whole card; any other starts under the open sky.
         if (layers[0] is not ("depths" or "backcloth"))
             scene.Sky();
@@ -65,7 +70,8 @@ internal sealed partial class Landscape(Easel easel, Card card)
             Layers.Named(parts[0], "layer")(scene, parts[^1]);
     }
 
-    private static IEnumerable<string> Expand(string[] words) =>
+    /// <summary>The scene's layers, with the lists of card-scenes.tsv spelled out.</summary>
+    public static IEnumerable<string> Expand(string[] words) =>
         words.SelectMany(word => Shared.Value.TryGetValue(word, out var layers) ? Expand(layers) : [word]);
 
     private Figure Draw(string name) => Sketchbook.Draw(name, Dice, light.LampsLit);
