@@ -41,6 +41,22 @@ public sealed partial class TextDataTests
         });
 
     [Fact]
+    public void French_marks_and_quotes_keep_their_space_on_the_same_line()
+    {
+        var texts = Source(Language.FR);
+        // A plain space lets the line break before the mark. The font has no narrow no-break space.
+        Assert.Empty(texts.Where(text => Regex.IsMatch(text.Value, "[ \u202F][:;!?»]|«[ \u202F]")).Select(t => t.Key));
+    }
+
+    [Theory]
+    [InlineData(Language.ES, "(?i)report", "Latin America's word, where the rest is the Spanish of Spain")]
+    [InlineData(Language.TR, "(?i)seviye", "a second word for the level, which is a bölüm")]
+    [InlineData(Language.ID, "Genius", "English")]
+    [InlineData(Language.DE, "^Berühmte$", "an adjective where the other categories are nouns")]
+    public void A_language_keeps_to_its_own_words(Language language, string never, string why) =>
+        Assert.All(Source(language), text => Assert.False(Regex.IsMatch(text.Value, never), $"{text.Key}: {why}"));
+
+    [Fact]
     public void The_compiled_tables_hold_what_the_content_says()
     {
         foreach (var language in Enum.GetValues<Language>())

@@ -1,11 +1,12 @@
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Glyphora.Levels;
 using Vantrel;
 
 namespace Glyphora.Content.Texts;
 
 /// <summary>Compiles content/texts/{language}.json into the tables that the game reads.</summary>
-internal static class TextsCommand
+internal static partial class TextsCommand
 {
     private const int TableLength = 1515;
 
@@ -28,6 +29,12 @@ internal static class TextsCommand
             .Where(name => string.IsNullOrWhiteSpace(texts.GetValueOrDefault(name)));
         if (missing.Any())
             throw new ContentException($"{file} has no text for {string.Join(", ", missing)}.");
+        var loose = texts.Where(text => language == Language.FR && BreakableFrenchSpace().IsMatch(text.Value));
+        if (loose.Any())
+            throw new ContentException(
+                $"{file}: a line can break at a plain space before a mark or inside quotes in "
+                    + $"{string.Join(", ", loose.Select(text => text.Key))}; French puts a no-break space (U+00A0) there."
+            );
 
         var table = Enumerable.Repeat("", TableLength).ToArray();
         foreach (var (name, text) in texts)
@@ -52,4 +59,8 @@ internal static class TextsCommand
                 ? Enum.Parse<TextNames>(key)
                 : throw new ContentException($"{name}: \"{key}\" is not a member of TextNames.");
     }
+
+    /// <summary>French sets a space before : ; ! ? and inside « », and the line must never break there.</summary>
+    [GeneratedRegex(" [:;!?»]|« ")]
+    private static partial Regex BreakableFrenchSpace();
 }

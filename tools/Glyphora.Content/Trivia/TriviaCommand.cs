@@ -29,6 +29,10 @@ internal static class TriviaCommand
                 .Select(question => JsonSerializer.Serialize(question, JsonFile.Readable));
             Workspace.Publish($"LanguageData/{language}/questions.json", $"[\n{string.Join(",\n", lines)}\n]\n");
         }
+        File.WriteAllLines(
+            Workspace.Content(LaidOut.Table),
+            [LaidOut.Heading, .. facts.Select((fact, i) => LaidOut.Row(5 * i + 3, fact))]
+        );
         Console.WriteLine($"{facts.Count} questions in {Languages.Offered.Count} languages.");
     }
 }
