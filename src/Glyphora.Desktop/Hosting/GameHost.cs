@@ -29,7 +29,9 @@ public sealed class GameHost : IDisposable
                     {
                         DataFolder = data.Path,
                         ResourceFolder = resources,
-                        Preferences = Own(Preferences.Open(data["preferences.db"], Log, options.Time)),
+                        Preferences = Own(
+                            Preferences.Open(data["preferences.db"], Log, options.Time, Vantrel.Storage.VitalKeys.All)
+                        ),
                         Time = options.Time,
                         Random = new(chance.Next()),
                         Logger = Log,

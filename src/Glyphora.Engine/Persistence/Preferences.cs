@@ -20,34 +20,71 @@ public sealed class Preferences : IDisposable
     private const string CopySuffix = ".copy";
 
     private readonly string path;
-    private readonly PreferencesFile file;
     private readonly ILogger log;
+    private readonly IReadOnlyCollection<string> vital;
     private readonly TimeProvider time;
     private readonly ConcurrentDictionary<string, object> values;
     private readonly HashSet<string> changed = [];
     private readonly Lock gate = new();
     private long lastCopy;
     private Task copying = Task.CompletedTask;
+    private PreferencesFile? file;
+    private int failedSaves;
     private bool closed;
 
-    private Preferences(string path, ILogger log, TimeProvider time)
+    private Preferences(string path, ILogger log, TimeProvider time, IReadOnlyCollection<string> vital)
     {
         this.path = path;
         this.log = log;
         this.time = time;
-        file = PreferencesFile.Open(path, out var stored);
+        this.vital = vital;
+        Dictionary<string, object> stored;
+        try
+        {
+            file = PreferencesFile.Open(path, out stored);
+        }
+        catch (IOException error) when (PreferencesFile.IsDiskFull(path, error))
+        {
+            // Play on from what the file holds, and open it again once there is room.
+            stored = PreferencesFile.ReadWithoutWriting(path);
+            IsDiskFull = true;
+            SaveProblem = FullDisk(error);
+            log.LogError("The preferences cannot be saved until the disk has room: {Reason}", SaveProblem);
+        }
         values = new(stored);
         // A copy made now would hold nothing that the file does not; the first one waits for a change.
         lastCopy = File.Exists(path + CopySuffix) ? time.GetTimestamp() : long.MinValue;
-        if (!file.IsWritable(out var reason))
-            Fail(reason);
+        if (file is not null && !file.IsWritable(out var reason))
+        {
+            SaveProblem = reason;
+            log.LogError("The preferences could not be saved: {Reason}", reason);
+        }
     }
 
-    /// <summary>Raised on the saving thread when saving starts to fail, with the reason.</summary>
+    /// <summary>
+    /// Raised on the saving thread at the first save that fails, with the reason, and again at the first that fails
+    /// after one succeeded. A problem already known when the file was opened is no failed save.
+    /// </summary>
     public event Action<string>? SaveFailed;
+
+    /// <summary>Raised on the saving thread when a save succeeds after saves failed.</summary>
+    public event Action? SaveResumed;
 
     /// <summary>Why changes cannot be saved, from the first failure until a save succeeds; null while they can.</summary>
     public string? SaveProblem { get; private set; }
+
+    /// <summary>Whether the disk is full is why changes cannot be saved; they are kept until it has room.</summary>
+    public bool IsDiskFull { get; private set; }
+
+    /// <summary>Whether changes are waiting for a save that can write them.</summary>
+    public bool HasUnsaved
+    {
+        get
+        {
+            lock (gate)
+                return changed.Count > 0;
+        }
+    }
 
     /// <summary>Set when the file was found damaged on opening, and replaced.</summary>
     public PreferencesDamage? Damage { get; private init; }
@@ -57,18 +94,32 @@ public sealed class Preferences : IDisposable
 
     /// <summary>
     /// Opens or creates the store. A damaged file is kept under another name and replaced by what its copy and the
-    /// damaged file itself still hold; <see cref="Damage"/> tells what happened.
+    /// damaged file itself still hold; <see cref="Damage"/> tells what happened. So is a file that lacks one of the
+    /// vital keys that its copy holds, as a file emptied of its rows does, but from its copy first. On a full disk
+    /// the store reads the file and keeps every change in memory until there is room.
     /// </summary>
-    /// <exception cref="IOException">The file cannot be opened or written.</exception>
-    public static Preferences Open(string path, ILogger log, TimeProvider? time = null)
+    /// <param name="vital">Keys that a file never loses while the player plays, such as the level reached.</param>
+    /// <exception cref="IOException">The file cannot be opened or read.</exception>
+    public static Preferences Open(
+        string path,
+        ILogger log,
+        TimeProvider? time = null,
+        IReadOnlyCollection<string>? vital = null
+    )
     {
         time ??= TimeProvider.System;
+        vital ??= [];
         try
         {
             // SQLite takes an empty file for a new database, but only a damaged disk or program leaves one behind.
             if (new FileInfo(path) is { Exists: true, Length: 0 })
                 throw new InvalidDataException("the file is empty");
-            return new(path, log, time);
+            var opened = new Preferences(path, log, time, vital);
+            var lost = PreferencesFile.Lost(opened.values, PreferencesFile.ReadKeys(path + CopySuffix, vital));
+            if (lost.Count == 0)
+                return opened;
+            opened.Dispose();
+            return RestoreLost(path, log, time, vital, lost);
         }
         catch (InvalidDataException error)
         {
@@ -85,7 +136,7 @@ public sealed class Preferences : IDisposable
                 restored.Count,
                 salvaged.Count
             );
-            var preferences = new Preferences(path, log, time)
+            var preferences = new Preferences(path, log, time, vital)
             {
                 Damage = new PreferencesDamage(kept, restored.Count, error.Message),
             };
@@ -94,6 +145,37 @@ public sealed class Preferences : IDisposable
             preferences.Save();
             return preferences;
         }
+    }
+
+    // The file is sound but has lost what its copy holds: the copy comes back whole, with only what it lacks taken from
+    // the file, since the file's newer values may be those of a player started afresh.
+    private static Preferences RestoreLost(
+        string path,
+        ILogger log,
+        TimeProvider time,
+        IReadOnlyCollection<string> vital,
+        IReadOnlyList<string> lost
+    )
+    {
+        var kept = PreferencesFile.SetAside(path);
+        var restored = PreferencesFile.Salvage(path + CopySuffix);
+        var later = PreferencesFile.Salvage(kept).Count(row => restored.TryAdd(row.Key, row.Value));
+        log.LogError(
+            "The preferences have lost {Lost} that their copy holds; the file is kept as {Kept}. {Restored} values were "
+                + "restored from the copy, and {Later} more from the file.",
+            string.Join(", ", lost),
+            kept,
+            restored.Count - later,
+            later
+        );
+        var preferences = new Preferences(path, log, time, vital)
+        {
+            Damage = new PreferencesDamage(kept, restored.Count, $"the file has lost {string.Join(", ", lost)}"),
+        };
+        foreach (var (key, value) in restored)
+            preferences.Set(key, value);
+        preferences.Save();
+        return preferences;
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
@@ -130,26 +212,29 @@ public sealed class Preferences : IDisposable
     }
 
     /// <summary>
-    /// Writes what changed, all or nothing, and renews the copy when it is due. A failure is logged and reported
-    /// once, and the next save tries again.
+    /// Writes what changed, all or nothing, and renews the copy when it is due. A failure is logged and reported, and
+    /// what changed waits in memory for the next save, which tries again: on a full disk, until there is room.
     /// </summary>
     public void Save()
     {
         lock (gate)
         {
-            if (closed || changed.Count == 0)
+            if (closed || (changed.Count == 0 && file is not null))
                 return;
             try
             {
+                file ??= PreferencesFile.Open(path, out _);
                 file.Write(changed.Select(key => (key, Find(key))));
-                changed.Clear();
-                SaveProblem = null;
             }
-            catch (SqliteException error)
+            catch (Exception error) when (error is SqliteException or IOException or InvalidDataException)
             {
-                Fail(error.Message);
+                Fail(error);
                 return;
             }
+            var pending = changed.Count;
+            changed.Clear();
+            if (SaveProblem is not null)
+                Resume(pending);
             if (lastCopy == long.MinValue || time.GetElapsedTime(lastCopy) >= CopyInterval)
                 Copy();
         }
@@ -162,8 +247,14 @@ public sealed class Preferences : IDisposable
         {
             Save();
             closed = true;
+            if (changed.Count > 0)
+                log.LogError(
+                    "{Count} changes to the preferences could not be saved: {Reason}",
+                    changed.Count,
+                    SaveProblem
+                );
             copying.GetAwaiter().GetResult();
-            file.Dispose();
+            file?.Dispose();
         }
     }
 
@@ -178,7 +269,12 @@ public sealed class Preferences : IDisposable
         {
             try
             {
-                PreferencesFile.Copy(path, path + CopySuffix);
+                var lost = PreferencesFile.Copy(path, path + CopySuffix, vital);
+                if (lost.Count > 0)
+                    log.LogError(
+                        "The copy of the preferences was not renewed: the file has lost {Lost}, which the copy holds.",
+                        string.Join(", ", lost)
+                    );
             }
             catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
             {
@@ -187,13 +283,36 @@ public sealed class Preferences : IDisposable
         });
     }
 
-    private void Fail(string reason)
+    private void Fail(Exception error)
     {
-        var isNew = SaveProblem is null;
-        SaveProblem = reason;
-        log.LogError("The preferences could not be saved: {Reason}", reason);
-        if (isNew)
-            SaveFailed?.Invoke(reason);
+        failedSaves++;
+        var isFull = PreferencesFile.IsDiskFull(path, error);
+        var isNew = failedSaves == 1 || isFull != IsDiskFull;
+        SaveProblem = isFull ? FullDisk(error) : error.Message;
+        IsDiskFull = isFull;
+        if (!isNew)
+            return;
+        log.LogError("The preferences could not be saved: {Reason}", SaveProblem);
+        SaveFailed?.Invoke(SaveProblem);
+    }
+
+    // SQLite tells a full disk apart only where it fails to write a page, not where it fails to grow its shared memory.
+    private static string FullDisk(Exception error) =>
+        error.Message.Contains("full", StringComparison.Ordinal)
+            ? error.Message
+            : $"the disk is full ({error.Message})";
+
+    private void Resume(int pending)
+    {
+        log.LogInformation(
+            "The preferences are saved again, {Pending} changed values after {Failed} failed saves.",
+            pending,
+            failedSaves
+        );
+        SaveProblem = null;
+        IsDiskFull = false;
+        failedSaves = 0;
+        SaveResumed?.Invoke();
     }
 
     private void Set(string key, object value)

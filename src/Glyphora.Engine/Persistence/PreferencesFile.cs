@@ -8,6 +8,14 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
     // SQLite's result codes for a table of another shape, a corrupt page and a file that is no database.
     private static readonly int[] DamageCodes = [1, 11, 26];
 
+    // SQLite's result codes for a full disk, and for a write that failed, as growing the shared-memory file does
+    // when the disk is full.
+    private const int FullCode = 13;
+    private const int WriteFailedCode = 10;
+
+    // A database needs some room to open, for its shared memory and the first pages of its log.
+    private const long LeastRoom = 1 << 20;
+
     /// <exception cref="InvalidDataException">The file is damaged.</exception>
     /// <exception cref="IOException">The file cannot be opened or written.</exception>
     public static PreferencesFile Open(string path, out Dictionary<string, object> values)
@@ -27,6 +35,91 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
                 ? new InvalidDataException(error.Message, error)
                 : new IOException($"{path} cannot be opened: {error.Message}", error);
         }
+    }
+
+    /// <summary>
+    /// Reads the file without writing anything beside it, as a full disk requires: the log's index is kept in memory
+    /// by a connection that takes the file for itself. A missing file reads as empty.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be read either.</exception>
+    public static Dictionary<string, object> ReadWithoutWriting(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWrite,
+            Pooling = false,
+        };
+        try
+        {
+            using var connection = new SqliteConnection(settings.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA locking_mode = EXCLUSIVE";
+            command.ExecuteNonQuery();
+            return ReadRows(command);
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException($"{path} cannot be read: {error.Message}", error);
+        }
+    }
+
+    /// <summary>Whether a failure to open or write comes from a disk that is full.</summary>
+    public static bool IsDiskFull(string path, Exception error)
+    {
+        if (error is IOException { InnerException: SqliteException inner })
+            error = inner;
+        if (error is not SqliteException { SqliteErrorCode: var code })
+            return false;
+        if (code == FullCode)
+            return true;
+        if (code != WriteFailedCode)
+            return false;
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+            return new DriveInfo(folder).AvailableFreeSpace < LeastRoom;
+        }
+        catch (Exception unknown) when (unknown is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The values of the given keys that a file holds; a file that cannot be read holds none.</summary>
+    public static Dictionary<string, object> ReadKeys(string path, IReadOnlyCollection<string> keys)
+    {
+        Dictionary<string, object> values = [];
+        if (keys.Count == 0 || !File.Exists(path))
+            return values;
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        try
+        {
+            using var connection = new SqliteConnection(settings.ToString());
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT value FROM preferences WHERE key = $key";
+            var key = command.Parameters.Add("$key", SqliteType.Text);
+            foreach (var name in keys)
+            {
+                key.Value = name;
+                if (command.ExecuteScalar() is { } stored && Value(stored) is { } value)
+                    values[name] = value;
+            }
+        }
+        catch (SqliteException)
+        {
+            // A copy that cannot be read holds nothing to lose.
+        }
+        return values;
     }
 
     /// <summary>Moves a damaged file and its journal to a free name, which is returned.</summary>
@@ -93,11 +186,42 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
         }
     }
 
-    /// <summary>Replaces the file at the target by a copy of the source, whole or not at all.</summary>
-    public static void Copy(string source, string target)
+    /// <summary>
+    /// Replaces the file at the target by a copy of the source, whole or not at all, unless the new copy lacks one of
+    /// the vital keys that the old one holds; then the old copy stays and the keys it would lose are returned.
+    /// </summary>
+    public static IReadOnlyList<string> Copy(string source, string target, IReadOnlyCollection<string> vital)
     {
         var partial = target + ".partial";
         File.Delete(partial);
+        try
+        {
+            Back(source, partial);
+            var lost = Lost(ReadKeys(partial, vital), ReadKeys(target, vital));
+            if (lost.Count > 0)
+            {
+                File.Delete(partial);
+                return lost;
+            }
+            File.Move(partial, target, overwrite: true);
+            return [];
+        }
+        catch
+        {
+            // Half a copy must not take the room that a full disk has left.
+            File.Delete(partial);
+            throw;
+        }
+    }
+
+    /// <summary>The keys that the earlier values hold and the later ones do not.</summary>
+    public static List<string> Lost(
+        IReadOnlyDictionary<string, object> later,
+        IReadOnlyDictionary<string, object> earlier
+    ) => [.. earlier.Keys.Where(key => !later.ContainsKey(key)).Order(StringComparer.Ordinal)];
+
+    private static void Back(string source, string partial)
+    {
         using (
             var from = new SqliteConnection(
                 new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString()
@@ -113,7 +237,6 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
             to.Open();
             from.BackupDatabase(to);
         }
-        File.Move(partial, target, overwrite: true);
     }
 
     /// <summary>Stores the rows in one transaction; a null value deletes its key.</summary>
@@ -152,6 +275,11 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
             """;
         command.ExecuteNonQuery();
 
+        return ReadRows(command);
+    }
+
+    private static Dictionary<string, object> ReadRows(SqliteCommand command)
+    {
         command.CommandText = "SELECT key, value FROM preferences";
         using var reader = command.ExecuteReader();
         Dictionary<string, object> values = [];

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
@@ -94,23 +95,29 @@ public sealed class PreferencesTests : IDisposable
     public void Rows_that_a_damaged_file_still_holds_come_back_over_its_copy()
     {
         using (var first = Open())
+            first.SetInt("gold", 1);
+        // Newer than the copy, which holds only the first gold.
+        using (var later = Open())
         {
             for (var i = 0; i < 2000; i++)
-                first.SetString($"key{i:D4}", new string('x', 40));
-            first.SetInt("gold", 1);
-            first.Save();
-            first.SetInt("gold", 5);
+                later.SetString($"key{i:D4}", i == 1000 ? "the middle row" : new string('x', 40));
+            later.SetInt("gold", 5);
         }
-        // Damage one page in the middle of the table, with many rows before and after it.
+        // Damage the page of the table that holds the middle row, so that a scan from either end stops there.
         var bytes = File.ReadAllBytes(FilePath);
-        bytes.AsSpan(bytes.Length / 2 / 4096 * 4096, 4096).Fill(0x55);
+        var middle = bytes.AsSpan().IndexOf("the middle row"u8);
+        Assert.True(middle > 0);
+        bytes.AsSpan(middle / 4096 * 4096, 4096).Fill(0x55);
         File.WriteAllBytes(FilePath, bytes);
 
         using var second = Open();
         Assert.NotNull(second.Damage);
-        // gold was written last, so it sits beyond the damage, and it is newer than the copy's.
-        Assert.Equal(5, second.GetInt("gold"));
-        Assert.Equal(2001, second.Damage.Restored);
+        Assert.Equal(
+            (true, false, true, 5),
+            (second.HasKey("key0000"), second.HasKey("key1000"), second.HasKey("key1999"), second.GetInt("gold"))
+        );
+        // Only the rows of the damaged page are lost.
+        Assert.InRange(second.Damage.Restored, 1900, 2000);
     }
 
     [Fact]
@@ -130,9 +137,89 @@ public sealed class PreferencesTests : IDisposable
         second.SetInt("level", 12);
         second.Save();
 
-        Assert.Empty(failures);
-        Assert.NotNull(second.SaveProblem);
-        Assert.Equal(3, log.Count(message => message.Contains("could not be saved")));
+        Assert.Equal([second.SaveProblem], failures);
+        Assert.False(second.IsDiskFull);
+        Assert.Equal(2, log.Count(message => message.Contains("could not be saved")));
+    }
+
+    // As root the disk is filled for real; SQLite then fails to grow its log, or to make its shared memory on opening.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_disk_keeps_every_change_in_memory_and_saves_them_all_once_there_is_room(bool isFullAtStart)
+    {
+        using var disk = new SmallDisk();
+        var file = disk["preferences.db"];
+        using (var first = Preferences.Open(file, log, time))
+        {
+            first.SetInt("level", 795);
+            first.SetString("spare", "x");
+        }
+        if (isFullAtStart)
+            disk.Fill();
+
+        using var second = Preferences.Open(file, log, time);
+        List<string> events = [];
+        second.SaveFailed += reason => events.Add("failed: " + reason);
+        second.SaveResumed += () => events.Add("resumed");
+        Assert.Equal(isFullAtStart, second.SaveProblem is not null);
+        disk.Fill();
+        for (var level = 796; level <= 835; level++)
+        {
+            second.SetInt("level", level);
+            second.SetString("padding", new string('p', 2000) + level);
+            second.Save();
+        }
+        second.DeleteKey("spare");
+        second.Save();
+        Assert.Equal((835, true, true), (second.GetInt("level"), second.IsDiskFull, second.HasUnsaved));
+        Assert.Contains("full", Assert.Single(events));
+
+        disk.Free();
+        // A save with nothing new to write still writes what is waiting.
+        second.Save();
+        Assert.Equal((null, false, false), (second.SaveProblem, second.IsDiskFull, second.HasUnsaved));
+        Assert.Equal("resumed", events[^1]);
+
+        using var reread = Preferences.Open(file, log, time);
+        Assert.Equal((835, false), (reread.GetInt("level"), reread.HasKey("spare")));
+    }
+
+    [Fact]
+    public void A_file_that_lost_its_rows_never_replaces_its_copy_and_comes_back_from_it()
+    {
+        string[] vital = ["installation", "level"];
+        using (var first = Preferences.Open(FilePath, log, time, vital))
+        {
+            first.SetString("installation", "abc");
+            first.SetInt("level", 788);
+            first.SetInt("gold", 900);
+        }
+        using (var second = Preferences.Open(FilePath, log, time, vital))
+        {
+            using (var emptied = new SqliteConnection($"Data Source={FilePath};Pooling=False"))
+            {
+                emptied.Open();
+                using var command = emptied.CreateCommand();
+                command.CommandText = "DELETE FROM preferences";
+                command.ExecuteNonQuery();
+            }
+            time.Advance(Preferences.CopyInterval);
+            second.SetInt("gold", 500);
+        }
+        Assert.Contains("not renewed", Assert.Single(log));
+
+        using (var third = Preferences.Open(FilePath, log, time, vital))
+        {
+            Assert.Equal(
+                (788, 900, "abc"),
+                (third.GetInt("level"), third.GetInt("gold"), third.GetString("installation"))
+            );
+            Assert.Equal(FilePath + ".damaged-1", third.Damage?.KeptAs);
+            Assert.Contains("installation, level", third.Damage?.Reason);
+        }
+        using var copy = Preferences.Open(FilePath + ".copy", log);
+        Assert.Equal(788, copy.GetInt("level"));
     }
 
     [Theory]

@@ -1,8 +1,13 @@
 using Glyphora.Playtest;
+using Microsoft.Data.Sqlite;
+using Vantrel.Init;
 
 namespace Glyphora.Journeys.Frame;
 
-/// <summary>A data folder that fails the player: a save that cannot be written, a damaged one, a log that cannot.</summary>
+/// <summary>
+/// A data folder that fails the player: a save that cannot be written, a damaged or emptied one, a full disk, a log that
+/// cannot be written.
+/// </summary>
 public sealed class DataFolderJourneys
 {
     private const string Level = "EN_level_number";
@@ -26,24 +31,30 @@ public sealed class DataFolderJourneys
         Play.Game(new() { DataFolder = folder.Path }, game => Assert.Equal(2, game.Preferences.GetInt(Level)));
     }
 
+    // A file cut to nothing, one overwritten with garbage, and a sound one whose table was emptied.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_damaged_save_is_told_and_costs_at_most_the_last_minutes_of_play(bool isEmptied)
+    [InlineData("emptied file")]
+    [InlineData("garbage")]
+    [InlineData("emptied table")]
+    public void A_damaged_save_is_told_and_costs_at_most_the_last_minutes_of_play(string damage)
     {
         using var folder = new TempFolder();
         var file = folder["preferences.db"];
-        var (reached, gold) = Play.Game(
+        var copied = Play.Game(
             Player(folder),
             game =>
             {
                 game.Play(2);
                 game.Wait(Engine.Preferences.CopyInterval.TotalSeconds);
+                // The copy is renewed at the first save after the pause, early in the third level.
+                var copied = (game.Preferences.GetInt(Level), game.Preferences.GetInt("gold"));
                 game.Play(2);
-                return (game.Preferences.GetInt(Level), game.Preferences.GetInt("gold"));
+                Assert.Equal(5, game.Preferences.GetInt(Level));
+                return copied;
             }
         );
-        File.WriteAllBytes(file, isEmptied ? [] : Enumerable.Repeat((byte)0x55, 8192).ToArray());
+        Assert.Equal(3, copied.Item1);
+        Damage(file, damage);
 
         Play.Game(
             new() { DataFolder = folder.Path },
@@ -53,13 +64,60 @@ public sealed class DataFolderJourneys
                     "\"Your saved progress was damaged and has been restored as far as possible. The damaged file is "
                         + $"kept as {file}.damaged-1.\""
                 );
-                // The copy was renewed at the first save after the pause, in the third level.
-                Assert.InRange(game.Preferences.GetInt(Level), 3, reached);
-                Assert.InRange(game.Preferences.GetInt("gold"), 1, gold);
+                Assert.Equal(copied, (game.Preferences.GetInt(Level), game.Preferences.GetInt("gold")));
                 game.Play(1);
             }
         );
         Assert.True(File.Exists($"{file}.damaged-1"));
+        Play.Game(new() { DataFolder = folder.Path }, game => Assert.Equal(4, game.Preferences.GetInt(Level)));
+    }
+
+    // The disk fills during a level, has room again, and fills again; a start on a full disk is refused by the embedded
+    // backend's own file before the game's save is reached, so the start is left to the store's own tests.
+    [Fact]
+    public void A_full_disk_is_told_at_once_and_what_was_played_meanwhile_is_saved_once_there_is_room()
+    {
+        using var disk = new SmallDisk(16 * 1024);
+        var full =
+            $"\"The disk is full, so your progress cannot be written to {disk["preferences.db"]}. Play on: the game keeps "
+            + "it all and saves it as soon as there is room.\"";
+        const string Saved = "\"There is room on the disk again: all your progress is saved.\"";
+
+        var played = Play.Game(
+            Players.Returning() with
+            {
+                DataFolder = disk.Path,
+            },
+            game =>
+            {
+                game.Play(1);
+                disk.Fill();
+                FindOneWord(game);
+                game.Until(full);
+                game.Play(2);
+                Assert.Equal((4, true), (game.Preferences.GetInt(Level), game.Preferences.HasUnsaved));
+                disk.Free();
+                game.Until(Saved);
+                Assert.False(game.Preferences.HasUnsaved);
+
+                disk.Fill();
+                FindOneWord(game);
+                game.Until(full);
+                game.Play(1);
+                // Once the result has counted its gold, nothing changes: the game tries again by itself.
+                game.Wait(10);
+                Assert.True(game.Preferences.HasUnsaved);
+                disk.Free();
+                game.Until(Saved);
+                Assert.False(game.Preferences.HasUnsaved);
+                return (game.Preferences.GetInt(Level), game.Preferences.GetInt("gold"));
+            }
+        );
+        Assert.Equal(5, played.Item1);
+        Play.Game(
+            new() { DataFolder = disk.Path },
+            game => Assert.Equal(played, (game.Preferences.GetInt(Level), game.Preferences.GetInt("gold")))
+        );
     }
 
     [Fact]
@@ -82,4 +140,26 @@ public sealed class DataFolderJourneys
     }
 
     private static PlaytestOptions Player(TempFolder folder) => Players.Returning() with { DataFolder = folder.Path };
+
+    private static void FindOneWord(GameDriver game)
+    {
+        game.ReachBoard();
+        var puzzle = GameBootstrap.Puzzle;
+        var word = puzzle.AllWords.First(word => !puzzle.IsSolved(word));
+        game.Word(string.Concat(word.Where(puzzle.Letters.Contains)));
+    }
+
+    private static void Damage(string file, string damage)
+    {
+        if (damage != "emptied table")
+        {
+            File.WriteAllBytes(file, damage == "garbage" ? Enumerable.Repeat((byte)0x55, 8192).ToArray() : []);
+            return;
+        }
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "DELETE FROM preferences";
+        command.ExecuteNonQuery();
+    }
 }

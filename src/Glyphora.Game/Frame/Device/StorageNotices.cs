@@ -2,12 +2,15 @@ namespace Vantrel.Utils;
 
 /// <summary>
 /// Tells the player, as soon as the game shows, whatever puts their progress at risk: a damaged save found on
-/// starting, saves that fail, a log that cannot be written. Each is told once a run, however often it happens.
+/// starting, saves that fail, a log that cannot be written. Each is told once a run, however often it happens, and
+/// saves that fail again after they had come back are told again. While saves fail, it tries again every few seconds,
+/// so that what was played reaches the disk as soon as there is room, even while nothing changes.
 /// </summary>
 public sealed class StorageNotices : VantrelGameObject
 {
     private const float ShownSeconds = 8;
     private const float LongestWaitForTheGame = 5;
+    private const float SecondsBetweenRetries = 10;
 
     private readonly Queue<string> due = [];
     private bool isShowing;
@@ -25,10 +28,16 @@ public sealed class StorageNotices : VantrelGameObject
         if (App.UnwritableLogFolder is { } folder)
             due.Enqueue(Fill(TextNames.LogCannotBeWritten, folder));
         preferences.SaveFailed += OnSaveFailed;
+        preferences.SaveResumed += OnSaveResumed;
         Run(ShowOnceTheGameShows());
+        Run(RetryWhileSavesFail());
     }
 
-    protected override void OnDestroyed() => App.Preferences.SaveFailed -= OnSaveFailed;
+    protected override void OnDestroyed()
+    {
+        App.Preferences.SaveFailed -= OnSaveFailed;
+        App.Preferences.SaveResumed -= OnSaveResumed;
+    }
 
     private IEnumerator ShowOnceTheGameShows()
     {
@@ -36,16 +45,39 @@ public sealed class StorageNotices : VantrelGameObject
         ShowNext();
     }
 
+    private static IEnumerator RetryWhileSavesFail()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(SecondsBetweenRetries);
+            if (App.Preferences.SaveProblem is not null)
+                App.Preferences.Save();
+        }
+    }
+
     // Saves run on the main thread today, but the store lets any thread save.
     private void OnSaveFailed(string reason) =>
         MainThread.Post(() =>
         {
-            if (toldOfSaving)
-                return;
-            due.Enqueue(CannotSave());
-            if (!isShowing && GameBootstrap.IsGameLoaded())
-                ShowNext();
+            if (!toldOfSaving)
+                Tell(CannotSave());
         });
+
+    private void OnSaveResumed() =>
+        MainThread.Post(() =>
+        {
+            if (!toldOfSaving)
+                return;
+            toldOfSaving = false;
+            Tell(TextLocalisation.Text(TextNames.SaveResumed));
+        });
+
+    private void Tell(string message)
+    {
+        due.Enqueue(message);
+        if (!isShowing && GameBootstrap.IsGameLoaded())
+            ShowNext();
+    }
 
     private void ShowNext()
     {
@@ -61,7 +93,10 @@ public sealed class StorageNotices : VantrelGameObject
     private string CannotSave()
     {
         toldOfSaving = true;
-        return Fill(TextNames.SaveNotPossible, App.Preferences.FilePath);
+        return Fill(
+            App.Preferences.IsDiskFull ? TextNames.SaveDiskFull : TextNames.SaveNotPossible,
+            App.Preferences.FilePath
+        );
     }
 
     private static string Fill(TextNames name, string path) =>

@@ -46,6 +46,8 @@ public enum TextNames
     SaveDamagedRestored = 821,
     SaveDamagedLost = 822,
     LogCannotBeWritten = 823,
+    SaveDiskFull = 824,
+    SaveResumed = 825,
 
     // Accounts: 830 to 869
     Mptext53 = 215,
