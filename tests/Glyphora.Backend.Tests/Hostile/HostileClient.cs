@@ -383,18 +383,21 @@ public sealed class ServedHostileTests() : HostileClient(served: true)
     [Fact]
     public async Task An_account_keeps_only_its_most_recently_used_tokens()
     {
-        // Signs in without an installation, so that no token replaces another.
-        var player = await Connect("127.0.40.1");
-        List<string> tokens = [(await player.CreateAccount("Eve", "password1")).Token!];
+        // Signs in without an installation, so that no token replaces another, each time on a new connection, as one
+        // that never signs in is closed once the clock has run on.
+        List<string> tokens = [];
+        await using (var maker = await Connect("127.0.40.1"))
+            tokens.Add((await maker.CreateAccount("Eve", "password1")).Token!);
         async Task LogIn(int times)
         {
             for (var n = 0; n < times; n++)
             {
                 World.Time.Advance(TimeSpan.FromMinutes(1));
+                await using var player = await Connect("127.0.40.1");
                 tokens.Add((await player.LogIn("Eve", "password1")).Token!);
             }
         }
-        var checker = await Connect("127.0.41.1");
+        Intruder checker = null!;
         async Task<List<bool>> Valid()
         {
             List<bool> valid = [];
@@ -404,6 +407,8 @@ public sealed class ServedHostileTests() : HostileClient(served: true)
         }
 
         await LogIn(6);
+        // Connected once the clock has run on, so that it signs in well within the door's time.
+        checker = await Connect("127.0.41.1");
         Assert.Equal([false, false, true, true, true, true, true], await Valid());
         World.Time.Advance(TimeSpan.FromDays(2));
         await AssertDone(checker.SignIn(tokens[2]));
