@@ -89,10 +89,10 @@ public sealed class RepositoryTests
         {
             game.LogIn();
             Assert.Null(Leader(COOP));
-            Crown("Ava");
-            Assert.Equal("Ava", Leader(COOP));
+            Crown("Ada");
+            Assert.Equal("Ada", Leader(COOP));
             Crown("Bob");
-            Assert.Equal("Ava", Leader(WFriend));
+            Assert.Equal("Ada", Leader(WFriend));
             Assert.Null(Leader(OneVOne));
             Assert.Equal("Bob", Leader(COOP, force: true));
             Crown("Cleo");

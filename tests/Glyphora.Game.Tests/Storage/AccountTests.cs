@@ -20,7 +20,7 @@ public sealed class AccountTests
         Installation.Run(game =>
         {
             var manager = AddAccounts();
-            var account = game.Account("Ava");
+            var account = game.Account("Ada");
             game.Provider.Answer = () => account;
             var result = Register(game, manager, Enum.Parse<AuthType>(provider));
             Assert.True(result.IsSuccess);

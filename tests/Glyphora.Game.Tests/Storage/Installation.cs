@@ -90,7 +90,7 @@ internal sealed class Installation : IDisposable
     }
 
     /// <summary>Signs in to an account, opening it if need be, and stores the login. Restores nothing.</summary>
-    public string LogIn(string name = "Ava", AuthType type = AuthType.Facebook)
+    public string LogIn(string name = "Ada", AuthType type = AuthType.Facebook)
     {
         var credential = Account(name);
         Await(Platform.Accounts.SignIn(credential.Token));

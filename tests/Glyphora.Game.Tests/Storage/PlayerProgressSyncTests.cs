@@ -105,7 +105,7 @@ public sealed class PlayerProgressSyncTests
                     $"playerProgress/{game.LogIn()}",
                     """
                     {"gold": "120", "no_ads": "0", "EN_level_number": "57", "DE_level_number": 9, "FR_level_number": "x",
-                     "powerUp1_amount": {"x": 1}, "user_nickname": "Ava", "OpenedGame": "1", "installation_version": "3"}
+                     "powerUp1_amount": {"x": 1}, "user_nickname": "Ada", "OpenedGame": "1", "installation_version": "3"}
                     """
                 );
                 game.Await(PlayerProgressSync.Revert());
@@ -122,7 +122,7 @@ public sealed class PlayerProgressSyncTests
                     ["DE_coordinates"] = "",
                     ["FR_level_number"] = null,
                     ["powerUp1_amount"] = 2,
-                    ["user_nickname"] = "Ava",
+                    ["user_nickname"] = "Ada",
                     ["OpenedGame"] = 1,
                     ["installation_version"] = null,
                     ["remote_progress_created"] = 1,
@@ -159,7 +159,7 @@ public sealed class PlayerProgressSyncTests
     public void A_second_account_without_a_copy_gets_a_whole_one() =>
         Installation.Run(game =>
         {
-            game.LogIn("Ava");
+            game.LogIn("Ada");
             Send(game);
             var second = game.LogIn("Grace");
             game.Await(PlayerProgressSync.Revert());
@@ -189,7 +189,7 @@ public sealed class PlayerProgressSyncTests
             game.LogIn();
             var users = new UserRepository();
             var names = new FirebaseRTDBRepository<string>(root => root.Child("users"));
-            foreach (var key in new[] { "Ava/DeviceId", "..", "a#b", "line\nbreak" })
+            foreach (var key in new[] { "Ada/DeviceId", "..", "a#b", "line\nbreak" })
             {
                 Task[] attempts =
                 [

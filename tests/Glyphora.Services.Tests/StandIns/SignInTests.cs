@@ -9,11 +9,11 @@ public sealed class SignInTests
     {
         using var desk = new Desk();
         var login = desk.Services.ProviderSignIn.LogIn(SignInProvider.Google);
-        Assert.Equal(CloudError.WrongCredentials, await desk.Form!.LogIn("Ava", "a guess"));
-        Assert.Equal(CloudError.NameTaken, await desk.Form.CreateAccount("Ava", Desk.Password));
+        Assert.Equal(CloudError.WrongCredentials, await desk.Form!.LogIn("Ada", "a guess"));
+        Assert.Equal(CloudError.NameTaken, await desk.Form.CreateAccount("Ada", Desk.Password));
         Assert.False(login.IsCompleted);
-        Assert.Null(await desk.Form.LogIn(" Ava ", Desk.Password));
-        Assert.Equal(new(new("Google-Ava", "Ava"), Desk.Token), await login);
+        Assert.Null(await desk.Form.LogIn(" Ada ", Desk.Password));
+        Assert.Equal(new(new("Google-Ada", "Ada"), Desk.Token), await login);
 
         desk.Restart();
         var signIn = desk.Services.ProviderSignIn;
@@ -32,7 +32,7 @@ public sealed class SignInTests
         var login = desk.Services.ProviderSignIn.LogIn(SignInProvider.Apple);
 
         desk.Form!.Cancel();
-        await desk.Form.LogIn("Ava", Desk.Password);
+        await desk.Form.LogIn("Ada", Desk.Password);
 
         Assert.Null(await login);
     }

@@ -187,7 +187,7 @@ public sealed class AccountJourneys
             {
                 OpenAccountPopup(game);
                 SignIn(game, "createButton");
-                foreach (var name in new[] { "Ava", "Lovelace" })
+                foreach (var name in new[] { "Ada", "Lovelace" })
                 {
                     Rename(game, name);
                     _ = PlayerProgressSync.Send();

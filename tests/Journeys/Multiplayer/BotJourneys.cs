@@ -10,7 +10,7 @@ public sealed class BotJourneys
     [Fact]
     public void A_lone_player_beats_a_bot_then_plays_with_one_and_is_on_both_leaderboards() =>
         Play.Game(
-            Matches.AtLevel20("Ava"),
+            Matches.AtLevel20("Ada"),
             game =>
             {
                 game.SignUp();
@@ -22,8 +22,8 @@ public sealed class BotJourneys
                 Assert.Equal(gold + 50, PlayerProgress.CurrentGoldAmount());
 
                 BackToTheLobby(game);
-                game.Until(() => game.Texts("myScoreView2") is ["1", "Ava", "1"]);
-                game.Until(() => game.Texts("list") is ["1", "Ava", "1", "2", _, "0"]);
+                game.Until(() => game.Texts("myScoreView2") is ["1", "Ada", "1"]);
+                game.Until(() => game.Texts("list") is ["1", "Ada", "1", "2", _, "0"]);
 
                 game.Tap("coopButton");
                 game.Until<PublicCOOPView>();
@@ -38,7 +38,7 @@ public sealed class BotJourneys
 
                 BackToTheLobby(game);
                 game.Tap("coopButton");
-                game.Until(() => game.Texts("myScoreView2") is [_, "Ava", var points] && points == $"{cells}");
+                game.Until(() => game.Texts("myScoreView2") is [_, "Ada", var points] && points == $"{cells}");
                 Assert.Empty(game.Errors);
             }
         );

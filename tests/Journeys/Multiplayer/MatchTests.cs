@@ -40,7 +40,7 @@ public sealed class MatchTests
             bob.FindSteam();
             game.Wait(2);
 
-            Assert.Equal("Ava 4 <b>Bob</b> 1", game.ScoreBox);
+            Assert.Equal("Ada 4 <b>Bob</b> 1", game.ScoreBox);
             Assert.Equal("STEAM .._.. .._..", Board.Grid);
             Assert.DoesNotContain("TEAMS", game.Database.Get(Matches.GamePath + "/SolvedPositions"));
             Assert.Empty(game.Errors);
@@ -149,13 +149,13 @@ public sealed class MatchTests
             game.Until("\"Bob left the game\"");
             game.Wait(30);
 
-            Assert.Equal("Ava 0", game.ScoreBox);
-            Assert.Equal($"\"{CurrentMatch.GameId}\"", game.Database.Get("gameQueue/COOP/EN/Ava/GameId"));
+            Assert.Equal("Ada 0", game.ScoreBox);
+            Assert.Equal($"\"{CurrentMatch.GameId}\"", game.Database.Get("gameQueue/COOP/EN/Ada/GameId"));
             Assert.Equal("", PlayerProgress.GetOpponentPasscode());
 
             bob.Sit();
             game.Until("\"Bob joined the game\"");
-            game.Until(() => game.Database.Get("gameQueue/COOP/EN/Ava") is null, seconds: 1);
+            game.Until(() => game.Database.Get("gameQueue/COOP/EN/Ada") is null, seconds: 1);
         });
 
     [Theory]

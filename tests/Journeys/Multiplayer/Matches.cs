@@ -38,9 +38,9 @@ internal static class Matches
             GamePopupsManager.LastShowed = DateTime.MaxValue;
         });
 
-    /// <summary>Plays as Ava on the embedded backend.</summary>
+    /// <summary>Plays as Ada on the embedded backend.</summary>
     public static void Alone(Action<GameDriver> journey) =>
-        Play.Game(Player("Ava", game => StockPool(game.Database)), journey);
+        Play.Game(Player("Ada", game => StockPool(game.Database)), journey);
 
     public static void StockPool(Operator database, string? level = null) =>
         database.Set(
@@ -48,7 +48,7 @@ internal static class Matches
             $$"""{"count":1,"0":"{{level ?? Convert.ToBase64String(Board.Steam().ToBytes())}}"}"""
         );
 
-    /// <summary>The server's rows for the only month played, such as "Ava 7".</summary>
+    /// <summary>The server's rows for the only month played, such as "Ada 7".</summary>
     public static IEnumerable<string> Leaderboard(Operator database, string board, string figure) =>
         new DatabaseSnapshot("", database.Get("leaderboard"))
             .Children.Single()
@@ -93,7 +93,7 @@ internal static class Matches
             game.Frame();
         }
 
-        /// <summary>The names and scores above the grid, such as "Ava 5 Bob 2".</summary>
+        /// <summary>The names and scores above the grid, such as "Ada 5 Bob 2".</summary>
         public string ScoreBox => string.Join(' ', game.Texts(nameof(MultiplayerBoxView)));
 
         public void UntilScoreBox(string expected) =>

@@ -43,7 +43,7 @@ public sealed class SearchTests
             game.Search(OneVOne);
 
             string? entry = null;
-            game.Until(() => (entry = game.Database.Get("gameQueue/OneVOne3/EN/Ava")) is not null);
+            game.Until(() => (entry = game.Database.Get("gameQueue/OneVOne3/EN/Ada")) is not null);
             Assert.Equal(offered, Json.Deserialize<RatingAwareQueueItem>(entry!)!.Rating);
             Assert.Equal(offered, PlayerProgress.GetCurrentRating());
         });
@@ -55,7 +55,7 @@ public sealed class SearchTests
             LS.AddEvent(GameEvent.MultiplayerFirstGamePlay);
             game.Search(OneVOne);
             var start = game.Seconds;
-            game.Until(() => game.Database.Get("gameQueue/OneVOne3/EN/Ava") is not null);
+            game.Until(() => game.Database.Get("gameQueue/OneVOne3/EN/Ada") is not null);
             var first = CurrentMatch.GameId;
             game.Wait(1);
 
@@ -188,14 +188,14 @@ public sealed class SearchTests
             Rival.Host(game.Database, WFriend, "WFriend", next);
             line.Release();
 
-            game.UntilScoreBox("Ava 0 Bob 0");
+            game.UntilScoreBox("Ada 0 Bob 0");
             Assert.Equal((next, false), (CurrentMatch.GameId, CurrentMatch.AmIHosting));
         });
 
     [Fact]
     public void A_search_started_while_the_lobby_still_reserves_the_passcode_plays_under_that_one() =>
         Play.Game(
-            Matches.AtLevel20("Ava"),
+            Matches.AtLevel20("Ada"),
             game =>
             {
                 var line = SlowLine.Install("users");
@@ -206,7 +206,7 @@ public sealed class SearchTests
                 line.Release();
 
                 game.UntilBoardReady();
-                Assert.Equal("Ava", CurrentMatch.MyPasscode);
+                Assert.Equal("Ada", CurrentMatch.MyPasscode);
             }
         );
 

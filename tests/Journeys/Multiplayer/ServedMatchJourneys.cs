@@ -67,16 +67,16 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
 
             await Task.WhenAll(
                 Player(
-                    "Ava",
+                    "Ada",
                     OneVOne,
                     game =>
                     {
                         game.Tap("playButton");
                         var gold = PlayerProgress.CurrentGoldAmount();
                         game.Word("STEAM");
-                        game.UntilScoreBox("Ava 5 Bob 3");
+                        game.UntilScoreBox("Ada 5 Bob 3");
                         game.Until(() => Board.Grid == Agreed);
-                        agreeing.Add("Ava");
+                        agreeing.Add("Ada");
 
                         Assert.Equal(("Score +1", "+50"), game.Result());
                         Assert.Equal(gold + 50, PlayerProgress.CurrentGoldAmount());
@@ -87,11 +87,11 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                     OneVOne,
                     game =>
                     {
-                        game.Until(() => database.Get("gameQueue/OneVOne3/EN/Ava") is not null);
+                        game.Until(() => database.Get("gameQueue/OneVOne3/EN/Ada") is not null);
                         game.Tap("playButton");
                         var gold = PlayerProgress.CurrentGoldAmount();
                         game.Word("MAT");
-                        game.UntilScoreBox("Bob 3 Ava 5");
+                        game.UntilScoreBox("Bob 3 Ada 5");
                         game.Until(() => Board.Grid == Agreed && !agreeing.IsEmpty);
                         game.Word("EAT");
 
@@ -101,7 +101,7 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                     }
                 )
             );
-            Assert.Equal(["Ava 1", "Bob 0"], Matches.Leaderboard(database, "OneVOne", "GamesWon"));
+            Assert.Equal(["Ada 1", "Bob 0"], Matches.Leaderboard(database, "OneVOne", "GamesWon"));
         }
     }
 
@@ -138,13 +138,13 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                 );
                 bob.StandardInput.Close();
                 await Player(
-                    "Ava",
+                    "Ada",
                     OneVOne,
                     game =>
                     {
                         game.Until(() => database.Get("gameQueue/OneVOne3/EN") is not null);
                         game.Tap("playButton");
-                        game.UntilScoreBox("Ava 0 Bob 5");
+                        game.UntilScoreBox("Ada 0 Bob 5");
                         bob.Kill();
 
                         Assert.Equal(("Score +1", "+50"), game.Result());
@@ -156,7 +156,7 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                 bob.Kill();
                 await bob.WaitForExitAsync(CancellationToken.None);
             }
-            Assert.Equal(["Ava 1", "Bob 0"], Matches.Leaderboard(database, "OneVOne", "GamesWon"));
+            Assert.Equal(["Ada 1", "Bob 0"], Matches.Leaderboard(database, "OneVOne", "GamesWon"));
         }
     }
 
@@ -170,14 +170,14 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
 
             await Task.WhenAll(
                 Player(
-                    "Ava",
+                    "Ada",
                     WFriend,
                     game =>
                     {
                         game.Tap("playButton");
-                        game.UntilScoreBox("Ava 0 Bob 0");
+                        game.UntilScoreBox("Ada 0 Bob 0");
                         game.Word("STEAM");
-                        rematches.Add(Rematch(game, "Ava 0 Bob 0"));
+                        rematches.Add(Rematch(game, "Ada 0 Bob 0"));
                         game.Until(() => rematches.Count == 2);
                     }
                 ),
@@ -186,20 +186,20 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                     WFriend,
                     game =>
                     {
-                        game.Until(() => database.Get("gameQueue/WFriend/Ava") is not null);
+                        game.Until(() => database.Get("gameQueue/WFriend/Ada") is not null);
                         game.Tap("passcodeInput");
-                        game.Type("Ava");
+                        game.Type("Ada");
                         game.Tap("joinButton");
-                        game.UntilScoreBox("Bob 0 Ava 5");
+                        game.UntilScoreBox("Bob 0 Ada 5");
                         game.Word("EAT");
-                        rematches.Add(Rematch(game, "Bob 0 Ava 0"));
+                        rematches.Add(Rematch(game, "Bob 0 Ada 0"));
                         game.Until(() => rematches.Count == 2);
                     }
                 )
             );
             Assert.Single(rematches.DistinctBy(match => match.GameId));
             Assert.Single(rematches, match => match.IsHost);
-            Assert.Equal(["Ava 7", "Bob 7"], Matches.Leaderboard(database, "COOP", "Points").Order());
+            Assert.Equal(["Ada 7", "Bob 7"], Matches.Leaderboard(database, "COOP", "Points").Order());
         }
 
         private static (string, bool) Rematch(GameDriver game, string scoreBox)
@@ -222,16 +222,16 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
 
             await Task.WhenAll(
                 Player(
-                    "Ava",
+                    "Ada",
                     COOP,
                     game =>
                     {
                         game.Tap("playButton");
                         game.Word("STEAM");
-                        game.UntilScoreBox("Ava 5 Bob 3");
+                        game.UntilScoreBox("Ada 5 Bob 3");
                         game.Tap("backButton");
                         game.Until<MainMenuView>();
-                        game.Until(() => database.Get($"{Matches.GamePath}/Host/Passcode") != "\"Ava\"");
+                        game.Until(() => database.Get($"{Matches.GamePath}/Host/Passcode") != "\"Ada\"");
                     }
                 ),
                 Player(
@@ -239,7 +239,7 @@ public abstract class ServedMatchJourneys : IAsyncLifetime
                     COOP,
                     game =>
                     {
-                        game.Until(() => database.Get("gameQueue/COOP/EN/Ava") is not null);
+                        game.Until(() => database.Get("gameQueue/COOP/EN/Ada") is not null);
                         game.Tap("playButton");
                         game.Word("MAT");
                         game.Until(() => database.Get("gameQueue/COOP/EN/Bob/GameId") == $"\"{CurrentMatch.GameId}\"");

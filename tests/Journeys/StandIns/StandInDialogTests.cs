@@ -44,7 +44,7 @@ public sealed class StandInDialogTests
             game =>
             {
                 var created = Platform.ProviderSignIn.LogIn(SignInProvider.Google);
-                game.Run("tap nameField\ntype Ava\nkey tab\ntype abc\ntap createButton");
+                game.Run("tap nameField\ntype Ada\nkey tab\ntype abc\ntap createButton");
                 game.Until(() => game.Texts("problem").Any(text => text.Contains("at least 6")));
                 game.Run("tap passwordField\ntype def\ntap signInButton");
                 game.Until(() => game.Texts("problem").Any(text => text.Contains("is wrong")));
@@ -56,7 +56,7 @@ public sealed class StandInDialogTests
                 game.UntilGone("AccountDialog");
 
                 Assert.True(created.IsCompletedSuccessfully && again.IsCompletedSuccessfully);
-                Assert.Equal("Ava", created.Result!.User.DisplayName);
+                Assert.Equal("Ada", created.Result!.User.DisplayName);
                 Assert.Equal(created.Result.User, again.Result!.User);
             }
         );
