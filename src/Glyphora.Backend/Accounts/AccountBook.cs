@@ -50,16 +50,24 @@ internal sealed class AccountBook
         tries = new(time, freeFailures: 5);
         names = new(time, freeFailures: 20, longestPause: TimeSpan.FromMinutes(1));
         addresses = new(time, freeFailures: 20);
-        // Older files have no such tables: their tokens count from their first use after the update, and their names
-        // are reserved from their accounts.
+        // Older files have no such tables: their tokens count from their first use after the update, their
+        // installations are those that their tokens name, and their names are reserved from their accounts.
         lock (gate)
         {
             store.Execute(
                 "CREATE TABLE IF NOT EXISTS token_uses(hash TEXT PRIMARY KEY, user TEXT NOT NULL, installation TEXT, used TEXT NOT NULL)"
             );
-            store.Execute(
-                "CREATE TABLE IF NOT EXISTS installations(user TEXT NOT NULL, installation TEXT NOT NULL, PRIMARY KEY(user, installation))"
-            );
+            store.Execute("CREATE INDEX IF NOT EXISTS token_uses_by_user ON token_uses(user, installation)");
+            store.Execute("CREATE INDEX IF NOT EXISTS tokens_by_user ON tokens(user)");
+            if (store.Query("SELECT 1 FROM sqlite_master WHERE name = 'installations'").Count == 0)
+            {
+                store.Execute(
+                    "CREATE TABLE installations(user TEXT NOT NULL, installation TEXT NOT NULL, PRIMARY KEY(user, installation))"
+                );
+                store.Execute(
+                    "INSERT OR IGNORE INTO installations SELECT user, installation FROM token_uses WHERE installation IS NOT NULL AND installation != user"
+                );
+            }
             if (store.Query("SELECT 1 FROM sqlite_master WHERE name = 'reserved_names'").Count == 0)
             {
                 store.Execute("CREATE TABLE reserved_names(name TEXT PRIMARY KEY, user TEXT NOT NULL)");
@@ -250,12 +258,8 @@ internal sealed class AccountBook
     /// <summary>Whether the account has signed in on the installation before. Callers hold the lock.</summary>
     private bool HasSignedInOn(string userId, string? installation) =>
         installation is not null
-        && (
-            store.Query("SELECT 1 FROM installations WHERE user = $1 AND installation = $2", userId, installation).Count
-                > 0
-            || store.Query("SELECT 1 FROM token_uses WHERE user = $1 AND installation = $2", userId, installation).Count
-                > 0
-        );
+        && store.Query("SELECT 1 FROM installations WHERE user = $1 AND installation = $2", userId, installation).Count
+            > 0;
 
     /// <summary>Whether an account's name looks the same, with whichever provider. Callers hold the lock.</summary>
     private bool IsReserved(string name) =>

@@ -14,12 +14,14 @@ internal static class AccountNames
     /// </summary>
     public static string Key(string name) => DisplayNames.Skeleton(name);
 
-    /// <summary>Whether the name would pass for a bot's, as "Arlo", "bot-arlo" or "Bot Arlo" would.</summary>
-    public static bool IsBots(string name)
+    /// <summary>Whether the name is a bot's, as "Arlo" is, or says that it is one.</summary>
+    public static bool IsBots(string name) => BotSkeletons.Contains(Letters(name)) || PosesAsBot(name);
+
+    /// <summary>Whether the name says that it is a bot's, as "bot-arlo" or "Bot Arlo" do.</summary>
+    public static bool PosesAsBot(string name)
     {
         var letters = Letters(name);
-        return BotSkeletons.Contains(letters)
-            || (letters.StartsWith("BOT", StringComparison.Ordinal) && BotSkeletons.Contains(letters[3..]));
+        return letters.StartsWith("BOT", StringComparison.Ordinal) && BotSkeletons.Contains(letters[3..]);
     }
 
     private static string Letters(string name) => string.Concat(Key(name).Where(char.IsLetterOrDigit));

@@ -55,11 +55,12 @@ internal static partial class AccessRules
         && OwnsPasscode(a, passcode)
         && !a.Match.Seats.Any(other => other.IsTaken && !a.IsMe(other.UserId) && other.Passcode == passcode);
 
-    // The other board shows the name as it stands: it must be in its plain form, as an account's name is, and no bot's.
+    // The other board shows the name as it stands: it must be in its plain form, as an account's name is, and not
+    // claim to be a bot's. A bot's bare name is a nickname that the game lets a player choose.
     private static bool IsFairName(string? name) =>
         name is { Length: > 0 and <= IAccounts.MaxNameLength }
         && name == DisplayNames.Normalize(name)
-        && !AccountNames.IsBots(name);
+        && !AccountNames.PosesAsBot(name);
 
     // A refused ping is how a player learns of having been taken out of the match. The first start ping stays, since
     // the countdown of both boards and the referee's start go by it.

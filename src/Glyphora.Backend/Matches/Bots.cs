@@ -3,10 +3,11 @@ namespace Glyphora.Backend;
 /// <summary>Seats a bot wherever one is asked for, and keeps the seated ones playing.</summary>
 internal sealed class Bots(PushKeys keys, Random random)
 {
-    // Few enough that they meet a player again and build up scores, as rivals on the leaderboard.
+    // Few enough that they meet a player again and build up scores, as rivals on the leaderboard. No player's account
+    // may take one of them.
     internal static readonly string[] Names =
     [
-        "Ada",
+        "Alba",
         "Arlo",
         "Bea",
         "Bruno",

@@ -15,7 +15,6 @@ public sealed class CheatTests : MatchTests
     [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"bob\\u0007\"")]
     [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"b\u043Eb\"")]
     [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"\"")]
-    [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"Arlo\"")]
     [InlineData("\"UserName\":\"bob\"", "\"UserName\":\"bot-arlo\"")]
     public async Task A_forged_seat_is_refused_on_joining_and_later(string honest, string forged)
     {
