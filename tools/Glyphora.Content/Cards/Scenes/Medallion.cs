@@ -106,7 +106,12 @@ internal static class Medallion
         var (width, height, turn) = Stamps.Named(size, "stamp");
         easel.Blend(Box(Easel.Frame), 0, Easel.Height, cloth.Darker(0.3f), cloth, cloth.Darker(0.5f));
         Patterns.Named(pattern, "pattern")(easel, cloth.Lighter(0.7f).Faded(0.12f));
-        using var place = easel.At(50 + easel.Dice.Spread(5), 74, turn + easel.Dice.Between(-8, 8));
+        var (shift, degrees) = (easel.Dice.Spread(5), turn + easel.Dice.Between(-8, 8));
+        // Turned, a stamp reaches further across; it shrinks to keep its corners and perforations on the card.
+        var radians = float.DegreesToRadians(degrees);
+        var across = width * MathF.Abs(MathF.Cos(radians)) + height * MathF.Abs(MathF.Sin(radians));
+        var fit = MathF.Min(1, (Easel.Width - 8 - 2 * MathF.Abs(shift)) / across);
+        using var place = easel.At(50 + shift, 74, degrees, fit);
         if (size == "sheet")
         {
             // A souvenir sheet: the stamp in the middle of a plain, ruled leaf.
