@@ -180,6 +180,7 @@ public sealed class TriviaDataTests
     [InlineData(Language.RU, "Орёл", "Орел")]
     [InlineData(Language.RU, "Осёл", "Осел")]
     [InlineData(Language.RU, "Соединённые Штаты", "Соединенные Штаты")]
+    [InlineData(Language.RU, "Зелёный салат", "Зеленый салат")]
     [InlineData(Language.TR, "Avro", "Euro")]
     public void Things_go_by_the_names_that_the_cards_and_the_interface_give_them(
         Language language,
