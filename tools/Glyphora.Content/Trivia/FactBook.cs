@@ -335,11 +335,14 @@ internal sealed class FactBook(Func<Name, Name, bool> spells, IReadOnlyDictionar
             )
             : null;
 
+    /// <summary>Against a country of the same continent: Switzerland against Slovenia, not against Jamaica.</summary>
     private Fact? Compare(Topic topic, Country country, Func<Country, double> size) =>
         Compare(
             topic,
             (country.Name, size(country)),
-            Near(topic, country).Select(other => (other.Name, size(other))),
+            Near(topic, country)
+                .Where(other => SameRegion(country, other) || !country.Suits(Topic.Continent))
+                .Select(other => (other.Name, size(other))),
             CountryRatio
         );
 
