@@ -52,6 +52,7 @@ public sealed partial class TextDataTests
     [InlineData(Language.ES, "(?i)report", "Latin America's word, where the rest is the Spanish of Spain")]
     [InlineData(Language.TR, "(?i)seviye", "a second word for the level, which is a bölüm")]
     [InlineData(Language.ID, "Genius", "English")]
+    [InlineData(Language.ID, "(?i)kemajuan", "a second word for the player's progress, which is their progres")]
     [InlineData(Language.DE, "^Berühmte$", "an adjective where the other categories are nouns")]
     public void A_language_keeps_to_its_own_words(Language language, string never, string why) =>
         Assert.All(Source(language), text => Assert.False(Regex.IsMatch(text.Value, never), $"{text.Key}: {why}"));

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Glyphora.Levels;
@@ -96,6 +97,73 @@ public sealed class TriviaDataTests
     }
 
     [Theory]
+    [MemberData(nameof(Offered))]
+    public void Within_a_kind_no_right_answer_and_no_subject_comes_twice(Language language)
+    {
+        foreach (var kind in Read(language).GroupBy(entry => entry.Kind))
+        {
+            Assert.Distinct(kind.Select(entry => entry.CorrectAnswer));
+            // A kind whose questions name something names each thing once.
+            if (kind.DistinctBy(entry => entry.Question).Count() > 1)
+                Assert.Distinct(kind.Select(entry => entry.Question));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Offered))]
+    public void No_question_spells_an_answer(Language language)
+    {
+        var subjects = LaidOut().ToDictionary(row => row.Level, row => row.Subject);
+        Assert.All(
+            Read(language),
+            entry =>
+            {
+                var answers = new[] { entry.CorrectAnswer, entry.WrongAnswer };
+                // A code, a domain or a language's own name, as the question shows it: ".jp" spells "Japan".
+                if (subjects[entry.LevelNo] is ['L', 'i', 't', 'e', 'r', 'a', 'l', ':', .. var literal])
+                    Assert.DoesNotContain(answers, answer => SpelledOut(literal, answer));
+                // A name: "Tunisie" gives away "Tunis".
+                if (entry.Question.Split(':') is [var name, _] && Letters(name).Length >= 4)
+                    Assert.DoesNotContain(answers, answer => Words(answer).Any(w => w.StartsWith(Letters(name)[..4])));
+            }
+        );
+    }
+
+    [Fact]
+    public void A_wrong_answer_is_of_the_same_kind_and_quantity_as_the_right_one()
+    {
+        var rows = LaidOut();
+        // What a unit measures is the start of its name: "mass-tonne" against "volume-tablespoon".
+        Assert.All(rows, row => Assert.Equal(Sort(row.Right), Sort(row.Wrong)));
+        var disputed = File.ReadLines(Path.Combine(Repository.Content, "trivia", "disputed-borders.tsv"))
+            .Skip(1)
+            .Where(line => !line.StartsWith('#'))
+            .SelectMany(line => line.Split('\t') is [var one, var other, _] ? new[] { (one, other), (other, one) } : [])
+            .ToHashSet();
+        Assert.Contains(("IN", "AF"), disputed);
+        Assert.DoesNotContain(
+            rows.Where(row => row.Kind == "Neighbour"),
+            row => new[] { row.Right, row.Wrong }.Any(answer => disputed.Contains((Code(row.Subject), Code(answer))))
+        );
+
+        static string Sort(string name) =>
+            name.StartsWith("Unit:") ? name.Split('-')[0]
+            : name.StartsWith("Territory:") ? $"Territory, {char.IsDigit(name[^1])}"
+            : name.Split(':')[0];
+        static string Code(string name) => name.Split(':')[^1];
+    }
+
+    [Fact]
+    public void The_layout_that_the_next_set_keeps_is_the_one_shipped()
+    {
+        var english = Read(Language.EN);
+        Assert.Equal(
+            english.Select(entry => (entry.LevelNo, entry.Kind)),
+            LaidOut().Select(row => (row.Level, row.Kind))
+        );
+    }
+
+    [Theory]
     [InlineData(Language.EN, "France: what is this country’s capital?", "Paris")]
     [InlineData(Language.UK, "Франція: як називається столиця цієї країни?", "Париж")]
     public void The_first_question_is_an_easy_one(Language language, string question, string answer)
@@ -107,12 +175,57 @@ public sealed class TriviaDataTests
     [Theory]
     [InlineData(Language.FR, "Manchot", "Pingouin")]
     [InlineData(Language.EN, "Ladybird", "Lady beetle")]
-    public void Animals_go_by_the_names_that_the_cards_give_them(Language language, string name, string never)
+    [InlineData(Language.DE, "Kaninchen", "Hase")]
+    [InlineData(Language.RU, "Ёж", "Еж")]
+    [InlineData(Language.RU, "Орёл", "Орел")]
+    [InlineData(Language.RU, "Осёл", "Осел")]
+    [InlineData(Language.RU, "Соединённые Штаты", "Соединенные Штаты")]
+    [InlineData(Language.RU, "Зелёный салат", "Зеленый салат")]
+    [InlineData(Language.TR, "Avro", "Euro")]
+    public void Things_go_by_the_names_that_the_cards_and_the_interface_give_them(
+        Language language,
+        string name,
+        string never
+    )
     {
         var answers = Read(language).SelectMany(entry => new[] { entry.CorrectAnswer, entry.WrongAnswer }).ToList();
         Assert.Contains(name, answers);
         Assert.DoesNotContain(never, answers);
     }
+
+    /// <summary>
+    /// Whether a word of the answer begins with the code's first letter and has its second after it, or the code holds
+    /// a word of the answer.
+    /// </summary>
+    private static bool SpelledOut(string code, string answer)
+    {
+        var (clue, words) = (Letters(code), Words(answer));
+        // "Kiswahili" holds "Swahili".
+        return clue.Length >= 2
+            && (
+                words.Any(word => word.Length >= 4 && clue.Contains(word))
+                || words
+                    .Select((_, i) => string.Concat(words[i..]))
+                    .Any(rest => rest[0] == clue[0] && rest.IndexOf(clue[1], 1) > 0)
+            );
+    }
+
+    private static string[] Words(string text) => text.Split(' ').Select(Letters).Where(w => w.Length > 0).ToArray();
+
+    private static string Letters(string text) =>
+        string.Concat(text.Normalize(NormalizationForm.FormD).ToLowerInvariant().Where(char.IsLetter));
+
+    private sealed record Row(int Level, string Kind, string Subject, string Right, string Wrong);
+
+    /// <summary>The question of each level, by the names in the open data, as the content tool keeps them.</summary>
+    private static Row[] LaidOut() =>
+        [
+            .. File.ReadLines(Path.Combine(Repository.Content, "trivia", "laid-out.tsv"))
+                .Skip(1)
+                .Where(line => !line.StartsWith('#'))
+                .Select(line => line.Split('\t'))
+                .Select(cells => new Row(int.Parse(cells[0]), cells[1], cells[2], cells[3], cells[4])),
+        ];
 
     /// <summary>Whether a chain of "larger than" leads from one answer to the other.</summary>
     private static bool Reaches(ILookup<string, string> larger, string from, string to, HashSet<string> seen) =>

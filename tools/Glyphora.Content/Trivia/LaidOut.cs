@@ -6,12 +6,27 @@ namespace Glyphora.Content.Trivia;
 /// </summary>
 internal static class LaidOut
 {
-    public const string Table = "trivia/laid-out.tsv";
+    private const string Table = "trivia/laid-out.tsv";
 
-    public const string Heading = "level\tkind\tsubject\tright answer\twrong answer";
+    /// <summary>The identity of the question on each level, with its wrong answer.</summary>
+    public static List<(string Identity, string Wrong)> Read() =>
+        File.Exists(Workspace.Content(Table))
+            ? [.. Content.Table.Rows(Table, columns: 5).Select(row => (string.Join('\t', row[1..4]), row[4]))]
+            : [];
 
-    public static string Row(int level, Fact fact) =>
-        string.Join('\t', $"{level}", $"{fact.Topic}", Cell(fact.Subject), Cell(fact.Correct), Cell(fact.Wrong));
+    public static void Write(IEnumerable<Fact> facts) =>
+        File.WriteAllLines(
+            Workspace.Content(Table),
+            [
+                "level\tkind\tsubject\tright answer\twrong answer",
+                "# Written by the trivia command, which keeps each question that it asks again on its level.",
+                .. facts.Select((fact, i) => $"{5 * i + 3}\t{Identity(fact)}\t{Cell(fact.Wrong)}"),
+            ]
+        );
 
-    private static string Cell(Name? name) => name is null ? "-" : $"{name.Kind}:{name.Key}";
+    /// <summary>A question that keeps its subject and right answer is the same question, whatever its wrong one.</summary>
+    public static string Identity(Fact fact) =>
+        string.Join('\t', $"{fact.Topic}", Cell(fact.Subject), Cell(fact.Correct));
+
+    public static string Cell(Name? name) => name is null ? "-" : $"{name.Kind}:{name.Key}";
 }

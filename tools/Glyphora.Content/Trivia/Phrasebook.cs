@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json.Nodes;
 using Glyphora.Levels;
 
@@ -60,6 +61,39 @@ internal sealed class Phrasebook
         var word = Required(JsonFile.Find(templates, "Names", name.Key) ?? Lookup(name), $"a name for {name.Key}");
         return casing.ToUpper(word[0]) + word[1..];
     }
+
+    /// <summary>
+    /// Whether the subject, as this language writes it, spells the answer. A code, a domain or a language's own name
+    /// does when a word of the answer begins with its first letter and its second one follows, as ".jp" spells "Japan"
+    /// and "KRW" "South Korean won"; a name does when a word of the answer begins with its first four letters, as
+    /// "Tunisie" does "Tunis". Either does when it holds a word of the answer.
+    /// </summary>
+    public bool Spells(Name subject, Name answer)
+    {
+        var clue = Letters(subject).Replace(" ", "");
+        var words = Letters(answer).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (clue.Length < 2)
+            return false;
+        var beginning = subject.Kind == NameKind.Literal ? clue[..1] : clue[..Math.Min(4, clue.Length)];
+        // "Kiswahili" holds "Swahili".
+        if (words.Any(word => word.Length >= 4 && clue.Contains(word, StringComparison.Ordinal)))
+            return true;
+        return words
+            .Select((_, i) => string.Concat(words[i..]))
+            .Any(rest =>
+                rest.StartsWith(beginning, StringComparison.Ordinal)
+                && (subject.Kind != NameKind.Literal || rest.IndexOf(clue[1], 1) > 0)
+            );
+    }
+
+    /// <summary>The name's letters and spaces, without accents, in lower case.</summary>
+    private string Letters(Name name) =>
+        new([
+            .. ((JsonFile.Find(templates, "Names", name.Key) ?? Lookup(name))?.ToString() ?? "")
+                .Normalize(NormalizationForm.FormD)
+                .ToLowerInvariant()
+                .Where(character => char.IsLetter(character) || character == ' '),
+        ]);
 
     private static JsonNode Annotations(string locale) =>
         JsonFile.Read(

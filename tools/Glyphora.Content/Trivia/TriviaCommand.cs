@@ -8,10 +8,25 @@ internal static class TriviaCommand
 {
     public static void Run()
     {
-        var facts = new FactBook().Choose();
-        foreach (var language in Languages.Offered)
+        var phrasebooks = Languages.Offered.ToDictionary(language => language, language => new Phrasebook(language));
+        var before = LaidOut.Read();
+        var chosen = new FactBook(
+            spells: (subject, answer) => phrasebooks.Values.Any(phrases => phrases.Spells(subject, answer)),
+            asked: before.DistinctBy(level => level.Identity).ToDictionary()
+        ).Choose();
+        var laidOut = QuestionLayout.Keep(
+            [.. before.Select(level => level.Identity)],
+            chosen,
+            LaidOut.Identity,
+            FactBook.Echoes
+        );
+        if (laidOut.IndexOf(null) is var empty and >= 0)
+            throw new ContentException(
+                $"The new questions leave level {5 * empty + 3} empty; the tables must give more of them."
+            );
+        var facts = laidOut.OfType<Fact>().ToList();
+        foreach (var (language, phrases) in phrasebooks)
         {
-            var phrases = new Phrasebook(language);
             var lines = facts
                 .Select(
                     (fact, i) =>
@@ -29,10 +44,7 @@ internal static class TriviaCommand
                 .Select(question => JsonSerializer.Serialize(question, JsonFile.Readable));
             Workspace.Publish($"LanguageData/{language}/questions.json", $"[\n{string.Join(",\n", lines)}\n]\n");
         }
-        File.WriteAllLines(
-            Workspace.Content(LaidOut.Table),
-            [LaidOut.Heading, .. facts.Select((fact, i) => LaidOut.Row(5 * i + 3, fact))]
-        );
+        LaidOut.Write(facts);
         Console.WriteLine($"{facts.Count} questions in {Languages.Offered.Count} languages.");
     }
 }
