@@ -1,12 +1,14 @@
 namespace Glyphora.Backend;
 
 /// <summary>The scores of one month and language, and the two leaderboards that follow from them.</summary>
-internal sealed class Standings(Node root, Language language, DateTimeOffset date)
+/// <param name="names">The order of names, kept between bookings; a new one by default.</param>
+internal sealed class Standings(Node root, Language language, DateTimeOffset date, NameOrder? names = null)
 {
     public const int BoardLength = 200;
 
     private readonly string month = $"{date.Year}/{date.Month}/{language}";
     private readonly Dictionary<string, Node> updated = [];
+    private readonly NameOrder names = names ?? new();
 
     private Node Stored => field ??= root["scores"].At(month.Split('/'));
 
@@ -89,11 +91,24 @@ internal sealed class Standings(Node root, Language language, DateTimeOffset dat
     private Node RecordOf(string userId) => updated.GetValueOrDefault(userId) ?? Stored[userId];
 
     /// <summary>Ties go by name, as the game shows them.</summary>
-    private List<string> Rank(List<string> players, string field) =>
-        [
-            .. players
-                .OrderByDescending(userId => RecordOf(userId)[field].Number ?? 0)
-                .ThenBy(userId => RecordOf(userId)[nameof(Score.UserName)].Text, StringComparer.InvariantCulture)
-                .ThenBy(userId => userId, StringComparer.Ordinal),
-        ];
+    private List<string> Rank(List<string> players, string field)
+    {
+        var rows = players
+            .Select(userId =>
+                RecordOf(userId) is var record
+                    ? new Row(userId, record[field].Number ?? 0, names.Of(record[nameof(Score.UserName)].Text))
+                    : default
+            )
+            .ToArray();
+        Array.Sort(rows, Row.Compare);
+        return [.. rows.Select(row => row.UserId)];
+    }
+
+    private readonly record struct Row(string UserId, long Value, System.Globalization.SortKey? Name)
+    {
+        public static int Compare(Row one, Row other) =>
+            other.Value.CompareTo(one.Value) is not 0 and var byValue ? byValue
+            : NameOrder.Compare(one.Name, other.Name) is not 0 and var byName ? byName
+            : string.CompareOrdinal(one.UserId, other.UserId);
+    }
 }

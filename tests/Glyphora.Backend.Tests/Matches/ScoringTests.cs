@@ -140,25 +140,48 @@ public sealed class ScoringTests : MatchTests
     }
 
     [Fact]
-    public async Task Many_matches_that_end_at_once_are_booked_over_a_few_rounds_and_each_once()
+    public async Task Many_matches_that_end_at_once_are_booked_each_once_and_soon()
     {
-        const int Games = 40;
-        // Hands that take no time, so that all of them end before the referee looks.
+        await EndAtOnce("g");
+        World.Pass(1);
+        Assert.Equal(Games, At("processedGame").Children.Count);
+        Assert.Equal((8 * Games, 8 * Games), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
+    }
+
+    [Fact]
+    public async Task A_round_whose_time_is_up_leaves_the_other_ended_matches_to_the_next_rounds()
+    {
+        await EndAtOnce("g");
+        var root = Node.Branch([("game", NodeJson.ParseTrusted(World.Operator.Get("game")!))]);
+        var (rounds, names) = (0, new NameOrder());
+        for (var isLeft = true; isLeft; rounds++)
+        {
+            Match[] matches = [.. root["game"].Children.Select(game => new Match(root, game.Key))];
+            // Its time is up after seven matches.
+            var asked = 0;
+            foreach (var change in Scoring.Settle(matches, World.Now, () => ++asked >= 7, names, out isLeft))
+                root = root.Put(change.Path.Split('/'), change.Value);
+        }
+
+        Assert.Equal(6, rounds);
+        Assert.Equal(Games, root["processedGame"].Count);
+        Assert.Equal(8 * Games, root.At(["scores", "2026", "3", "EN", Bob.Id, "Points"]).Number);
+    }
+
+    private const int Games = 40;
+
+    /// <summary>Plays many matches to their end before the referee looks.</summary>
+    private async Task EndAtOnce(string prefix)
+    {
+        // Hands that take no time.
         var (ann, bob) = (new Player(Ann.Cloud, Ann.Id, "ann"), new Player(Bob.Cloud, Bob.Id, "bob"));
         for (var game = 0; game < Games; game++)
         {
-            await Meet(Player.Coop, $"g{game}");
-            await Fill($"g{game}", ann, bob);
-            await ann.Finish($"g{game}");
+            await Meet(Player.Coop, $"{prefix}{game}");
+            await Fill($"{prefix}{game}", ann, bob);
+            await ann.Finish($"{prefix}{game}");
         }
-
         Assert.Empty(At("processedGame").Children);
-        // Every request waits while a round books, so one round takes only some of them.
-        World.Time.Advance(TimeSpan.FromSeconds(0.25));
-        Assert.InRange(At("processedGame").Children.Count, 1, Games / 2);
-        World.Pass(2);
-        Assert.Equal(Games, At("processedGame").Children.Count);
-        Assert.Equal((8 * Games, 8 * Games), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
     }
 
     [Theory]
