@@ -113,8 +113,22 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
         new Random(number).Shuffle(order);
         await Task.WhenAll(Play(0, order), Play(1, order));
         finishedAt = Stopwatch.GetTimestamp();
-        await Game(0).Child("IsFinished").Write(true);
-        await players[0].Database.At("finishedGame", Game(0).Key).Write(true);
+        try
+        {
+            await Game(0).Child("IsFinished").Write(true);
+            await players[0].Database.At("finishedGame", Game(0).Key).Write(true);
+        }
+        catch (CloudException error) when (error.Error == CloudError.PermissionDenied)
+        {
+            var game = await Game(0).Read();
+            var seats = string.Join(
+                ", ",
+                new[] { "Host", "Opponent" }.Select(seat => $"{seat} {game.Child(seat).Json}")
+            );
+            await Console.Error.WriteLineAsync(
+                $"match{number} could not be ended: {seats}, {game.Child("SolvedPositions").Children.Count()} cells"
+            );
+        }
     }
 
     public async Task<bool> IsScoredOnce()
