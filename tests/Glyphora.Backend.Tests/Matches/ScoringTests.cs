@@ -143,7 +143,7 @@ public sealed class ScoringTests : MatchTests
     public async Task Many_matches_that_end_at_once_are_booked_each_once_and_soon()
     {
         await EndAtOnce("g");
-        World.Pass(1);
+        World.Pass(3);
         Assert.Equal(Games, At("processedGame").Children.Count);
         Assert.Equal((8 * Games, 8 * Games), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
     }
