@@ -145,6 +145,18 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
         return await players[0].Database.At("processedGame", Game(0).Key).Exists();
     }
 
+    /// <summary>
+    /// The milliseconds on the server's clock from the cell that filled the grid to the mark that the match is booked,
+    /// which leave out how late the server's notices are; null when either cannot be read.
+    /// </summary>
+    public async Task<double?> BookingDelayOnServer()
+    {
+        var booked = (await players[0].Database.At("processedGame", Game(0).Key).Read()).As<long?>();
+        var cells = await Game(0).Child("SolvedPositions").Read();
+        var filled = cells.Children.Select(cell => cell.Child("serverTime").As<long?>()).Max();
+        return booked - filled;
+    }
+
     /// <summary>Reads one level after another, ten times a second, until told to stop.</summary>
     public async Task ReadLevels(CancellationToken stop)
     {
