@@ -35,7 +35,7 @@ internal sealed class Referee : IDisposable
     private readonly CloudBackend backend;
     private readonly Bots bots;
     private readonly Attendance attendance = new();
-    private readonly NameOrder names = new();
+    private readonly Rankings rankings = new();
     private readonly ITimer timer;
     private long? lastSlowLook;
 
@@ -89,7 +89,7 @@ internal sealed class Referee : IDisposable
             Commit(attendance.DropVanished(matches, backend.Sessions, now));
         // The processor's own time, which is what the waiting requests pay, whatever the backend's clock says.
         var booking = Stopwatch.StartNew();
-        Commit(Scoring.Settle(matches, now, () => booking.Elapsed >= BookingTime, names, out var isBooking));
+        Commit(Scoring.Settle(matches, now, () => booking.Elapsed >= BookingTime, rankings, out var isBooking));
         Commit(matches.Where(IsDeserted).Select(match => new Change($"destroyedGame/{match.Id}", Node.Of(now))));
         Commit(bots.Play(matches, now));
         if (isSlowLook)

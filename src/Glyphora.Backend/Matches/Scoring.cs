@@ -11,9 +11,9 @@ internal static class Scoring
     /// is ranked once, however many of its matches are booked, so a round books as many as it can in its time.
     /// </summary>
     /// <param name="isTimeUp">Whether the round has had its time; at least one match is booked all the same.</param>
-    /// <param name="names">The order of names, kept between rounds.</param>
+    /// <param name="rankings">The boards' order, kept between rounds.</param>
     /// <param name="left">Whether ended matches were left for the next round.</param>
-    public static List<Change> Settle(Match[] matches, long now, Func<bool> isTimeUp, NameOrder names, out bool left)
+    public static List<Change> Settle(Match[] matches, long now, Func<bool> isTimeUp, Rankings rankings, out bool left)
     {
         List<Change> changes = [];
         List<Match> booked = [];
@@ -34,7 +34,7 @@ internal static class Scoring
                     match.Root,
                     language,
                     DateTimeOffset.FromUnixTimeMilliseconds(now),
-                    names
+                    rankings
                 );
             Book(match, standings);
         }
