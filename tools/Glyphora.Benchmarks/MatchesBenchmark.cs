@@ -82,7 +82,7 @@ internal static class MatchesBenchmark
     /// <summary>
     /// One process of players: they meet, wait for the word, play, and report. Its lines are "met", then the counts
     /// of cells sent and matches scored once and its pauses, then the delays of the cells, then those of the bookings
-    /// ("-" for a match never seen booked).
+    /// as seen and on the server's clock ("-" for a match never seen booked).
     /// </summary>
     public static async Task Players(Uri server, int first, int end, string folder)
     {
@@ -114,6 +114,8 @@ internal static class MatchesBenchmark
             Console.WriteLine(
                 string.Join(' ', matches.Select(match => match.BookingDelay?.ToString("R", Number) ?? "-"))
             );
+            var onServer = await Task.WhenAll(matches.Select(match => match.BookingDelayOnServer()));
+            Console.WriteLine(string.Join(' ', onServer.Select(delay => delay?.ToString("R", Number) ?? "-")));
         }
         finally
         {
@@ -122,6 +124,21 @@ internal static class MatchesBenchmark
     }
 
     private static NumberFormatInfo Number => CultureInfo.InvariantCulture.NumberFormat;
+
+    private static IEnumerable<double?> Delays(string line) =>
+        line.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(delay => delay == "-" ? (double?)null : double.Parse(delay, Number));
+
+    private static void ReportBookings(string what, List<double?> delays)
+    {
+        var late = delays.Count(delay => delay is not { } ms || ms > BookingBudget.TotalMilliseconds);
+        var worst = delays.Any(delay => delay is null) ? "never" : $"{delays.Max():0} ms";
+        Console.WriteLine(
+            $"{what}: {late} of {delays.Count} matches later than {BookingBudget.TotalSeconds:0} s "
+                + $"({100.0 * late / Math.Max(1, delays.Count):0.00} %), "
+                + $"median {delays.Order().ElementAtOrDefault(delays.Count / 2):0} ms, worst {worst}"
+        );
+    }
 
     private static async Task Measure(int count, List<Process> players)
     {
@@ -134,12 +151,14 @@ internal static class MatchesBenchmark
         var (sent, scored) = (0, 0);
         List<double> delays = [];
         List<double?> bookings = [];
+        List<double?> bookingsOnServer = [];
         List<string> pauses = [];
         foreach (var player in players)
         {
             var counts = (await player.StandardOutput.ReadLineAsync())?.Split(' ') ?? [];
             var seen = await player.StandardOutput.ReadLineAsync() ?? "";
             var booked = await player.StandardOutput.ReadLineAsync() ?? "";
+            var bookedOnServer = await player.StandardOutput.ReadLineAsync() ?? "";
             if (counts.Length != 4)
                 throw new StartupException("A process of players did not finish.");
             (sent, scored) = (sent + int.Parse(counts[0], Number), scored + int.Parse(counts[1], Number));
@@ -147,11 +166,8 @@ internal static class MatchesBenchmark
             delays.AddRange(
                 seen.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(delay => double.Parse(delay, Number))
             );
-            bookings.AddRange(
-                booked
-                    .Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                    .Select(delay => delay == "-" ? (double?)null : double.Parse(delay, Number))
-            );
+            bookings.AddRange(Delays(booked));
+            bookingsOnServer.AddRange(Delays(bookedOnServer));
         }
         delays.Sort();
         Console.WriteLine(
@@ -162,13 +178,8 @@ internal static class MatchesBenchmark
             $"from writing to seeing: median {delays[delays.Count / 2]:0.0} ms, "
                 + $"p99 {delays[delays.Count * 99 / 100]:0.0} ms, worst {delays[^1]:0} ms"
         );
-        var late = bookings.Count(delay => delay is not { } ms || ms > BookingBudget.TotalMilliseconds);
-        var worst = bookings.Any(delay => delay is null) ? "never" : $"{bookings.Max():0} ms";
-        Console.WriteLine(
-            $"from the end to the booking: {late} of {bookings.Count} matches later than "
-                + $"{BookingBudget.TotalSeconds:0} s ({100.0 * late / Math.Max(1, bookings.Count):0.00} %), "
-                + $"median {bookings.Order().ElementAtOrDefault(bookings.Count / 2):0} ms, worst {worst}"
-        );
+        ReportBookings("from the end to the booking, as the players see it", bookings);
+        ReportBookings("on the server's clock, from the last cell", bookingsOnServer);
         // The players' own pauses delay what they see as well.
         Console.WriteLine($"the players paused for memory: {string.Join(", ", pauses)} collections");
         if (sent != delays.Count || scored != count)

@@ -113,8 +113,22 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
         new Random(number).Shuffle(order);
         await Task.WhenAll(Play(0, order), Play(1, order));
         finishedAt = Stopwatch.GetTimestamp();
-        await Game(0).Child("IsFinished").Write(true);
-        await players[0].Database.At("finishedGame", Game(0).Key).Write(true);
+        try
+        {
+            await Game(0).Child("IsFinished").Write(true);
+            await players[0].Database.At("finishedGame", Game(0).Key).Write(true);
+        }
+        catch (CloudException error) when (error.Error == CloudError.PermissionDenied)
+        {
+            var game = await Game(0).Read();
+            var seats = string.Join(
+                ", ",
+                new[] { "Host", "Opponent" }.Select(seat => $"{seat} {game.Child(seat).Json}")
+            );
+            await Console.Error.WriteLineAsync(
+                $"match{number} could not be ended: {seats}, {game.Child("SolvedPositions").Children.Count()} cells"
+            );
+        }
     }
 
     public async Task<bool> IsScoredOnce()
@@ -129,6 +143,18 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
                 return false;
         }
         return await players[0].Database.At("processedGame", Game(0).Key).Exists();
+    }
+
+    /// <summary>
+    /// The milliseconds on the server's clock from the cell that filled the grid to the mark that the match is booked,
+    /// which leave out how late the server's notices are; null when either cannot be read.
+    /// </summary>
+    public async Task<double?> BookingDelayOnServer()
+    {
+        var booked = (await players[0].Database.At("processedGame", Game(0).Key).Read()).As<long?>();
+        var cells = await Game(0).Child("SolvedPositions").Read();
+        var filled = cells.Children.Select(cell => cell.Child("serverTime").As<long?>()).Max();
+        return booked - filled;
     }
 
     /// <summary>Reads one level after another, ten times a second, until told to stop.</summary>

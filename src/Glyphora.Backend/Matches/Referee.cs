@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Glyphora.Backend;
 
 /// <summary>
@@ -10,9 +12,10 @@ internal sealed class Referee : IDisposable
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
     private static readonly TimeSpan IntervalAfterFailure = TimeSpan.FromSeconds(5);
 
-    // Every request waits while the referee looks, so a round books only so many matches, and when many end at once the
-    // next round comes soon, with the requests that came meanwhile in between.
-    private const int MostBookedInRound = 16;
+    // Every request waits while the referee looks, so a round books for so long, and when many end at once the next
+    // round comes soon, with the requests that came meanwhile in between. The ranking of a month costs a round the
+    // same for one match as for a hundred, so the time, not the count, is what is kept short.
+    private static readonly TimeSpan BookingTime = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan IntervalWhileBooking = TimeSpan.FromMilliseconds(20);
 
     // Whoever vanished has seconds before it counts, and what is old has minutes, so those are looked for once a
@@ -32,6 +35,7 @@ internal sealed class Referee : IDisposable
     private readonly CloudBackend backend;
     private readonly Bots bots;
     private readonly Attendance attendance = new();
+    private readonly Rankings rankings = new();
     private readonly ITimer timer;
     private long? lastSlowLook;
 
@@ -81,7 +85,9 @@ internal sealed class Referee : IDisposable
         Match[] matches = [.. Root["game"].Children.Select(game => new Match(Root, game.Key))];
         if (isSlowLook)
             Commit(attendance.DropVanished(matches, backend.Sessions, now));
-        Commit(Scoring.Settle(matches, now, MostBookedInRound, out var isBooking));
+        // The processor's own time, which is what the waiting requests pay, whatever the backend's clock says.
+        var booking = Stopwatch.StartNew();
+        Commit(Scoring.Settle(matches, now, () => booking.Elapsed >= BookingTime, rankings, out var isBooking));
         Commit(matches.Where(IsDeserted).Select(match => new Change($"destroyedGame/{match.Id}", Node.Of(now))));
         Commit(bots.Play(matches, now));
         if (isSlowLook)

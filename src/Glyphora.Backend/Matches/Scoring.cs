@@ -7,25 +7,40 @@ internal static class Scoring
     private const int RatingStep = 32;
 
     /// <summary>
-    /// The scores and the marks that say "booked" come as one list, to be stored together or not at all.
+    /// The scores and the marks that say "booked" come as one list, to be stored together or not at all. Each language
+    /// is ranked once, however many of its matches are booked, so a round books as many as it can in its time.
     /// </summary>
-    /// <param name="most">How many matches to book at most; the others are left for the next time.</param>
-    /// <param name="left">Whether ended matches were left.</param>
-    public static List<Change> Settle(Match[] matches, long now, int most, out bool left)
+    /// <param name="isTimeUp">Whether the round has had its time; at least one match is booked all the same.</param>
+    /// <param name="rankings">The boards' order, kept between rounds.</param>
+    /// <param name="left">Whether ended matches were left for the next round.</param>
+    public static List<Change> Settle(Match[] matches, long now, Func<bool> isTimeUp, Rankings rankings, out bool left)
     {
         List<Change> changes = [];
-        var ended = matches.Where(HasEnded).Take(most + 1).ToList();
-        left = ended.Count > most;
-        if (left)
-            ended.RemoveAt(most);
-        foreach (var group in ended.Where(match => match.Language is not null).GroupBy(match => match.Language!.Value))
+        List<Match> booked = [];
+        Dictionary<Language, Standings> byLanguage = [];
+        left = false;
+        foreach (var match in matches.Where(HasEnded))
         {
-            var standings = new Standings(group.First().Root, group.Key, DateTimeOffset.FromUnixTimeMilliseconds(now));
-            foreach (var match in group)
-                Book(match, standings);
-            changes.AddRange(standings.Changes());
+            if (booked.Count > 0 && isTimeUp())
+            {
+                left = true;
+                break;
+            }
+            booked.Add(match);
+            if (match.Language is not { } language)
+                continue;
+            if (!byLanguage.TryGetValue(language, out var standings))
+                byLanguage[language] = standings = new(
+                    match.Root,
+                    language,
+                    DateTimeOffset.FromUnixTimeMilliseconds(now),
+                    rankings
+                );
+            Book(match, standings);
         }
-        changes.AddRange(ended.Select(match => new Change($"processedGame/{match.Id}", Node.Of(now))));
+        foreach (var standings in byLanguage.Values)
+            changes.AddRange(standings.Changes());
+        changes.AddRange(booked.Select(match => new Change($"processedGame/{match.Id}", Node.Of(now))));
         return changes;
     }
 

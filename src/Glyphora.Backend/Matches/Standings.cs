@@ -1,12 +1,14 @@
 namespace Glyphora.Backend;
 
 /// <summary>The scores of one month and language, and the two leaderboards that follow from them.</summary>
-internal sealed class Standings(Node root, Language language, DateTimeOffset date)
+/// <param name="rankings">The boards' order, kept between bookings; new ones by default.</param>
+internal sealed class Standings(Node root, Language language, DateTimeOffset date, Rankings? rankings = null)
 {
     public const int BoardLength = 200;
 
     private readonly string month = $"{date.Year}/{date.Month}/{language}";
     private readonly Dictionary<string, Node> updated = [];
+    private readonly Rankings rankings = rankings ?? new();
 
     private Node Stored => field ??= root["scores"].At(month.Split('/'));
 
@@ -38,18 +40,26 @@ internal sealed class Standings(Node root, Language language, DateTimeOffset dat
             yield break;
 
         // A board lists only those who played its kind of match this month; the others have no place on it.
-        List<string> players = [.. Stored.Children.Select(score => score.Key).Union(updated.Keys)];
-        var byWins = Rank([.. players.Where(HasDueled)], nameof(Score.GamesWon));
-        var byPoints = Rank([.. players.Where(HasPlayedCoop)], nameof(Score.Points));
-        var (winsPlaces, pointsPlaces) = (Places(byWins), Places(byPoints));
-        foreach (var userId in players)
+        var ranking = rankings.Of(month);
+        ranking.Update(Stored, updated);
+        var (byWins, byPoints) = (ranking.Wins, ranking.Points);
+        // Whoever is on a board, before or after, and whoever played: the others keep their places as they are.
+        List<string> candidates =
+        [
+            .. updated
+                .Keys.Concat(byWins.Top(BoardLength))
+                .Concat(byPoints.Top(BoardLength))
+                .Concat(ranking.OnBoardBefore)
+                .Distinct(),
+        ];
+        foreach (var userId in candidates)
         {
             var record = RecordOf(userId);
             (long? Wins, long? Points) before = (
                 record[nameof(Score.RatingOrder)].Number,
                 record[nameof(Score.ScoreOrder)].Number
             );
-            var (wins, points) = (winsPlaces.GetValueOrDefault(userId), pointsPlaces.GetValueOrDefault(userId));
+            var (wins, points) = (byWins.PlaceOf(userId), byPoints.PlaceOf(userId));
             var isNearBoard = IsNear(wins) || IsNear(points) || IsNear(before.Wins) || IsNear(before.Points);
             if (!updated.ContainsKey(userId) && (before == (wins, points) || !isNearBoard))
                 continue;
@@ -62,38 +72,16 @@ internal sealed class Standings(Node root, Language language, DateTimeOffset dat
         }
 
         // Whoever has moved to another place has a new score, so those are exactly the rows to write.
-        foreach (var (board, ranking) in new[] { ("OneVOne", byWins), ("COOP", byPoints) })
-        foreach (var (index, userId) in ranking.Take(BoardLength).Index())
+        foreach (var (board, ranked) in new[] { ("OneVOne", byWins), ("COOP", byPoints) })
+        foreach (var (index, userId) in ranked.Top(BoardLength).Index())
             if (updated.TryGetValue(userId, out var record))
                 yield return new($"leaderboard/{month}/{board}/{index + 1}", Copy(record));
     }
 
-    private static bool IsNear(long? place) => place is > 0 and <= BoardLength;
-
-    private static Dictionary<string, int> Places(List<string> ranking) =>
-        ranking.Index().ToDictionary(entry => entry.Item, entry => entry.Index + 1);
-
-    // A duel moves the rating, unless the two lie very far apart, and a won one the games won; co-op brings points.
-    private bool HasDueled(string userId) =>
-        RecordOf(userId) is var record
-        && (
-            record[nameof(Score.GamesWon)].Number > 0
-            || record[nameof(Score.Rating)].Number is not (null or Score.FirstRating)
-        );
-
-    private bool HasPlayedCoop(string userId) => RecordOf(userId)[nameof(Score.Points)].Number > 0;
+    private static bool IsNear(long? place) => Ranking.IsOnBoard(place);
 
     private static Node Copy(Node record, params (string, Node)[] replaced) =>
         Node.Branch(record.Children.Select(member => (member.Key, member.Value)).Concat(replaced));
 
     private Node RecordOf(string userId) => updated.GetValueOrDefault(userId) ?? Stored[userId];
-
-    /// <summary>Ties go by name, as the game shows them.</summary>
-    private List<string> Rank(List<string> players, string field) =>
-        [
-            .. players
-                .OrderByDescending(userId => RecordOf(userId)[field].Number ?? 0)
-                .ThenBy(userId => RecordOf(userId)[nameof(Score.UserName)].Text, StringComparer.InvariantCulture)
-                .ThenBy(userId => userId, StringComparer.Ordinal),
-        ];
 }

@@ -140,25 +140,105 @@ public sealed class ScoringTests : MatchTests
     }
 
     [Fact]
-    public async Task Many_matches_that_end_at_once_are_booked_over_a_few_rounds_and_each_once()
+    public async Task Many_matches_that_end_at_once_are_booked_each_once_and_soon()
     {
-        const int Games = 40;
-        // Hands that take no time, so that all of them end before the referee looks.
+        await EndAtOnce("g");
+        World.Pass(3);
+        Assert.Equal(Games, At("processedGame").Children.Count);
+        Assert.Equal((8 * Games, 8 * Games), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
+    }
+
+    [Fact]
+    public async Task A_round_whose_time_is_up_leaves_the_other_ended_matches_to_the_next_rounds()
+    {
+        await EndAtOnce("g");
+        var root = Node.Branch([("game", NodeJson.ParseTrusted(World.Operator.Get("game")!))]);
+        var (rounds, rankings) = (0, new Rankings());
+        for (var isLeft = true; isLeft; rounds++)
+        {
+            Match[] matches = [.. root["game"].Children.Select(game => new Match(root, game.Key))];
+            // Its time is up after seven matches.
+            var asked = 0;
+            foreach (var change in Scoring.Settle(matches, World.Now, () => ++asked >= 7, rankings, out isLeft))
+                root = root.Put(change.Path.Split('/'), change.Value);
+        }
+
+        Assert.Equal(6, rounds);
+        Assert.Equal(Games, root["processedGame"].Count);
+        Assert.Equal(8 * Games, root.At(["scores", "2026", "3", "EN", Bob.Id, "Points"]).Number);
+    }
+
+    [Fact]
+    public void Boards_kept_between_bookings_are_the_boards_that_ranking_anew_gives()
+    {
+        var random = new Random(5);
+        var date = new DateTimeOffset(2026, 3, 14, 9, 0, 0, TimeSpan.Zero);
+        var root = Node.Branch([("game", Node.Of(true))]);
+        var kept = new Rankings();
+        for (var booking = 0; booking < 40; booking++)
+        {
+            // Players old and new play, many with the same scores and some with the same names.
+            var played = Enumerable
+                .Range(0, random.Next(1, 12))
+                .Select(_ => (Id: $"u{random.Next(400)}", Points: random.Next(3), Won: random.Next(-1, 2)))
+                .DistinctBy(play => play.Id)
+                .ToList();
+            var month = root.At(["scores", "2026", "3", "EN"]);
+            if (booking % 7 == 3)
+                // By hand, between bookings: a record replaced and the newest taken away.
+                foreach (
+                    var (id, json) in new[]
+                    {
+                        ($"u{random.Next(400)}", """{"Points":50}"""),
+                        (month.Children.Last().Key, null),
+                    }
+                )
+                    root = root.Put(
+                        ["scores", "2026", "3", "EN", id],
+                        json is null ? Node.Absent : NodeJson.ParseTrusted(json)
+                    );
+
+            var anew = Booked(new Rankings());
+            var changes = Booked(kept);
+            Assert.Equal(Written(anew), Written(changes));
+            // Now and then the changes could not be stored.
+            foreach (var change in booking % 5 == 2 ? [] : changes)
+                root = root.Put(change.Path.Split('/'), change.Value);
+
+            List<Change> Booked(Rankings rankings)
+            {
+                var standings = new Standings(root, Language.EN, date, rankings);
+                foreach (var (id, points, won) in played)
+                {
+                    var seat = new Seat(NodeJson.ParseTrusted($$"""{"UserName":"n{{id.Length}}","UserId":"{{id}}"}"""));
+                    standings.Update(
+                        seat,
+                        score => score with { Points = score.Points + points, GamesWon = score.GamesWon + won }
+                    );
+                }
+                return [.. standings.Changes()];
+            }
+        }
+        Assert.InRange(root.At(["leaderboard", "2026", "3", "EN", "COOP"]).Count, 100, Standings.BoardLength);
+
+        static IEnumerable<string> Written(List<Change> changes) =>
+            changes.Select(change => $"{change.Path} {change.Value.ToJson()}").Order(StringComparer.Ordinal);
+    }
+
+    private const int Games = 40;
+
+    /// <summary>Plays many matches to their end before the referee looks.</summary>
+    private async Task EndAtOnce(string prefix)
+    {
+        // Hands that take no time.
         var (ann, bob) = (new Player(Ann.Cloud, Ann.Id, "ann"), new Player(Bob.Cloud, Bob.Id, "bob"));
         for (var game = 0; game < Games; game++)
         {
-            await Meet(Player.Coop, $"g{game}");
-            await Fill($"g{game}", ann, bob);
-            await ann.Finish($"g{game}");
+            await Meet(Player.Coop, $"{prefix}{game}");
+            await Fill($"{prefix}{game}", ann, bob);
+            await ann.Finish($"{prefix}{game}");
         }
-
         Assert.Empty(At("processedGame").Children);
-        // Every request waits while a round books, so one round takes only some of them.
-        World.Time.Advance(TimeSpan.FromSeconds(0.25));
-        Assert.InRange(At("processedGame").Children.Count, 1, Games / 2);
-        World.Pass(2);
-        Assert.Equal(Games, At("processedGame").Children.Count);
-        Assert.Equal((8 * Games, 8 * Games), (ScoreOf(Ann.Id, "Points"), ScoreOf(Bob.Id, "Points")));
     }
 
     [Theory]

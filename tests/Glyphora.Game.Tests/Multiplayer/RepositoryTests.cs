@@ -52,6 +52,9 @@ public sealed class RepositoryTests
 
             game.Database.FailsWrite = path => path.EndsWith("IsFinished", StringComparison.Ordinal);
             game.Await(games.TryJoin("g", null));
+            // A duel whose host has walked out, which the server too takes for over.
+            game.Server.Set("game/g/GameType", "1");
+            game.Server.Set("game/g/Host/Exited", "true");
             game.Await(games.MarkFinished("g"));
             Assert.True(game.Await(games.IsGameFinished("g")));
         });
