@@ -97,8 +97,9 @@ public sealed class TriviaTests
             Players.Returning(game =>
             {
                 game.Preferences.SetInt("EN_level_number", 8);
-                // That version kept the questions answered by their words; its last download is in the cache.
-                long[] ids = [Id("Old three"), Id("Old eight"), 42];
+                // That version kept the questions answered by their words: two of its last download, which is in
+                // the cache, one of the built-in set, on level 18 there, and one that no set holds.
+                long[] ids = [Id("Old three"), Id("Old eight"), BuiltIn(18), 42];
                 game.Preferences.SetString("answered_question_ids_EN", string.Join('|', ids));
                 Vantrel.Utils.AtomicFile.Write(
                     Path.Combine(game.Stage.Options.DataFolder, "QuestionData", "EN.txt"),
@@ -114,7 +115,7 @@ public sealed class TriviaTests
             {
                 game.Until(() => QuestionService.Instance.GetData(force: false)[8].Question == "New eight");
                 Assert.Equal(
-                    ("3|8|13", false),
+                    ("3|8|18|13", false),
                     (
                         game.Preferences.GetString("answered_questions_EN"),
                         game.Preferences.HasKey("answered_question_ids_EN")
@@ -155,6 +156,25 @@ public sealed class TriviaTests
             game.Preferences.SetInt("EN_level_number", 3);
             prepare?.Invoke(game);
         });
+
+    private static long BuiltIn(int level)
+    {
+        var file = Path.Combine(Repository.Resources, "LanguageData", "EN", "questions.json");
+        var question = System
+            .Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!
+            .AsArray()
+            .Single(question => (int)question!["LevelNo"]! == level)!;
+        return AnsweredQuestionIds.Id(
+            new(
+                1,
+                level,
+                (string)question["Question"]!,
+                (string)question["CorrectAnswer"]!,
+                (string)question["WrongAnswer"]!,
+                Levels.Language.EN
+            )
+        );
+    }
 
     private static long Id(string text) => AnsweredQuestionIds.Id(new(1, 1, text, "Yes", "No", Levels.Language.EN));
 

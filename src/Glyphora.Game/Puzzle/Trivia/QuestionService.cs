@@ -40,10 +40,9 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
         if (data is not null && language == LSh.Language && !force)
             return data;
         language = LSh.Language;
+        data = LayOut(ReadCache(language) ?? ReadBuiltIn(language));
         // Before the download may replace the cache: answers kept by question belong to the sets at hand.
-        var builtIn = LayOut(ReadBuiltIn(language));
-        data = ReadCache(language) is { } cached ? LayOut(cached) : builtIn;
-        answered = ReadAnswered(data, builtIn);
+        answered = ReadAnswered(data);
         Download(force);
         return data;
     }
@@ -78,12 +77,15 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
     /// every level on which a set at hand lays that question. They are forgotten once the download has been read
     /// against them too, so that a question that it moves is not asked again on its new level.
     /// </summary>
-    private List<int> ReadAnswered(params IReadOnlyDictionary<int, QuestionModel>[] sets)
+    private List<int> ReadAnswered(Dictionary<int, QuestionModel> active)
     {
         var levels = PlayerProgress.GetList<int>(AnsweredKey);
         var ids = PlayerProgress.GetList<long>(AnsweredIdsKey);
-        converting = ids.Count == 0 ? null : (ids, [.. sets]);
-        return converting is { } pending ? Convert(levels, pending.Ids, pending.Sets) : levels;
+        converting = null;
+        if (ids.Count == 0)
+            return levels;
+        converting = (ids, [active, LayOut(ReadBuiltIn(language))]);
+        return Convert(levels, ids, converting.Value.Sets);
     }
 
     private List<int> Convert(List<int> levels, List<long> ids, List<IReadOnlyDictionary<int, QuestionModel>> sets)
