@@ -219,16 +219,25 @@ public sealed class Preferences : IDisposable
     {
         lock (gate)
         {
-            if (closed || (changed.Count == 0 && file is not null))
+            if (closed || (changed.Count == 0 && SaveProblem is null))
                 return;
             try
             {
-                file ??= PreferencesFile.Open(path, out _);
-                file.Write(changed.Select(key => (key, Find(key))));
+                file ??= PreferencesFile.Reopen(path);
+                // With nothing to write, a save that failed is tried with a write that changes nothing.
+                if (changed.Count == 0)
+                    file.Probe();
+                else
+                    file.Write(changed.Select(key => (key, Find(key))));
             }
             catch (Exception error) when (error is SqliteException or IOException or InvalidDataException)
             {
                 Fail(error);
+                if (PreferencesFile.IsReadOnly(error))
+                {
+                    file?.Dispose();
+                    file = null;
+                }
                 return;
             }
             var pending = changed.Count;

@@ -12,6 +12,7 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
     // when the disk is full.
     private const int FullCode = 13;
     private const int WriteFailedCode = 10;
+    private const int ReadOnlyCode = 8;
 
     // A database needs some room to open, for its shared memory and the first pages of its log.
     private const long LeastRoom = 1 << 20;
@@ -20,22 +21,55 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
     /// <exception cref="IOException">The file cannot be opened or written.</exception>
     public static PreferencesFile Open(string path, out Dictionary<string, object> values)
     {
+        var file = Connect(path, out var reader);
+        try
+        {
+            values = ReadRows(reader);
+            return file;
+        }
+        catch (SqliteException error)
+        {
+            file.Dispose();
+            throw Explain(path, error);
+        }
+        finally
+        {
+            reader.Dispose();
+        }
+    }
+
+    /// <summary>Opens the file again, to write to it, without reading what it holds.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged.</exception>
+    /// <exception cref="IOException">The file cannot be opened or written.</exception>
+    public static PreferencesFile Reopen(string path)
+    {
+        var file = Connect(path, out var command);
+        command.Dispose();
+        return file;
+    }
+
+    private static PreferencesFile Connect(string path, out SqliteCommand command)
+    {
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
         var connection = new SqliteConnection(settings.ToString());
         try
         {
             connection.Open();
-            values = ReadAll(connection);
+            command = connection.CreateCommand();
+            Prepare(command);
             return new(connection);
         }
         catch (SqliteException error)
         {
             connection.Dispose();
-            throw DamageCodes.Contains(error.SqliteErrorCode)
-                ? new InvalidDataException(error.Message, error)
-                : new IOException($"{path} cannot be opened: {error.Message}", error);
+            throw Explain(path, error);
         }
     }
+
+    private static Exception Explain(string path, SqliteException error) =>
+        DamageCodes.Contains(error.SqliteErrorCode)
+            ? new InvalidDataException(error.Message, error)
+            : new IOException($"{path} cannot be opened: {error.Message}", error);
 
     /// <summary>
     /// Reads the file without writing anything beside it, as a full disk requires: the log's index is kept in memory
@@ -173,9 +207,7 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
     {
         try
         {
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA user_version = 0";
-            command.ExecuteNonQuery();
+            Probe();
             reason = "";
             return true;
         }
@@ -185,6 +217,20 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
             return false;
         }
     }
+
+    /// <summary>Writes nothing that matters, and throws as a save would.</summary>
+    public void Probe()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA user_version = 0";
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>
+    /// Whether the failure came from a connection that SQLite opened read-only, as it opens a read-only file; it stays
+    /// so after the file is made writable, and only a new one can write.
+    /// </summary>
+    public static bool IsReadOnly(Exception error) => error is SqliteException { SqliteErrorCode: ReadOnlyCode };
 
     /// <summary>
     /// Replaces the file at the target by a copy of the source, whole or not at all, unless the new copy lacks one of
@@ -264,9 +310,8 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    private static Dictionary<string, object> ReadAll(SqliteConnection connection)
+    private static void Prepare(SqliteCommand command)
     {
-        using var command = connection.CreateCommand();
         // With a write-ahead log a commit survives a killed process without waiting for the disk inside a frame.
         command.CommandText = """
             PRAGMA journal_mode = WAL;
@@ -274,8 +319,6 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
             CREATE TABLE IF NOT EXISTS preferences(key TEXT PRIMARY KEY, value);
             """;
         command.ExecuteNonQuery();
-
-        return ReadRows(command);
     }
 
     private static Dictionary<string, object> ReadRows(SqliteCommand command)

@@ -132,6 +132,10 @@ public sealed class PreferencesTests : IDisposable
         Assert.NotNull(second.SaveProblem);
         List<string> failures = [];
         second.SaveFailed += failures.Add;
+        second.SaveResumed += () => failures.Add("resumed");
+        // A retry with nothing to write still finds the file unwritable.
+        second.Save();
+        Assert.NotNull(second.SaveProblem);
         second.SetInt("level", 11);
         second.Save();
         second.SetInt("level", 12);

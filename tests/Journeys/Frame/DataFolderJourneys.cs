@@ -12,8 +12,11 @@ public sealed class DataFolderJourneys
 {
     private const string Level = "EN_level_number";
 
-    [Fact]
-    public void A_save_that_cannot_be_written_is_told_at_once_with_its_place()
+    // A file made writable again during play is saved, without a word of room on the disk.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_cannot_be_written_is_told_at_once_with_its_place(bool madeWritable)
     {
         using var folder = new TempFolder();
         Play.Game(Player(folder), game => game.Play(1));
@@ -26,9 +29,20 @@ public sealed class DataFolderJourneys
             {
                 game.Until($"\"Your progress cannot be saved: {file} cannot be written.\"");
                 game.Play(1);
+                Assert.True(game.Preferences.HasUnsaved);
+                if (!madeWritable)
+                    return;
+                readOnly.Dispose();
+                game.Until(() => !game.Preferences.HasUnsaved);
+                Assert.Throws<PlaytestException>(() =>
+                    game.Until("\"There is room on the disk again: all your progress is saved.\"", seconds: 20)
+                );
             }
         );
-        Play.Game(new() { DataFolder = folder.Path }, game => Assert.Equal(2, game.Preferences.GetInt(Level)));
+        Play.Game(
+            new() { DataFolder = folder.Path },
+            game => Assert.Equal(madeWritable ? 3 : 2, game.Preferences.GetInt(Level))
+        );
     }
 
     // A file cut to nothing, one overwritten with garbage, and a sound one whose table was emptied.

@@ -108,26 +108,31 @@ public sealed class LoadingJourneys
             }
         );
 
+    // The level set names the profile; without one nothing is stored, and the first profile gives its gold.
     [Theory]
-    [InlineData("English")]
-    [InlineData("Polski")]
-    public void A_first_launch_without_a_server_gets_the_welcome_gold_of_one_with_it(string language)
-    {
-        var (online, offline) = (FirstLaunch(online: true), FirstLaunch(online: false));
-        Assert.Equal(online, offline);
-
-        (int Gold, ABTest.TestOptions Profile) FirstLaunch(bool online) =>
-            Play.Game(
-                new() { Prepare = game => game.Online = online },
-                game =>
-                {
-                    game.Tap($"\"{language}\"");
-                    game.Tap("confirmButton");
-                    game.Until("GameplayView", seconds: 12);
-                    return (PlayerProgress.CurrentGoldAmount(), ABTest.ToHundoOrNotToHundoABTest.GetProfile());
-                }
-            );
-    }
+    [InlineData("English", false, 1000, ABTest.TestOptions.A)]
+    [InlineData("Polski", false, 1000, ABTest.TestOptions.A)]
+    [InlineData("English", true, 500, ABTest.TestOptions.G)]
+    [InlineData("Polski", true, 1000, ABTest.TestOptions.C)]
+    public void A_first_launch_gets_the_welcome_gold_of_its_profile(
+        string language,
+        bool online,
+        int gold,
+        ABTest.TestOptions profile
+    ) =>
+        Play.Game(
+            new() { Prepare = game => game.Online = online },
+            game =>
+            {
+                game.Tap($"\"{language}\"");
+                game.Tap("confirmButton");
+                game.Until("GameplayView", seconds: 12);
+                Assert.Equal(
+                    (gold, profile),
+                    (PlayerProgress.CurrentGoldAmount(), ABTest.ToHundoOrNotToHundoABTest.GetProfile())
+                );
+            }
+        );
 
     [Theory]
     [InlineData(false)]

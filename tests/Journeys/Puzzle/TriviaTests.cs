@@ -29,8 +29,11 @@ public sealed class TriviaTests
                 Assert.Equal(1, game.Preferences.GetInt(counter));
                 Assert.Equal(1, QuestionService.CorrectCount + QuestionService.WrongCount);
                 Assert.Equal(
-                    $"{AnsweredQuestions.Id(question)}",
-                    game.Preferences.GetString("answered_question_ids_EN")
+                    ("3", false),
+                    (
+                        game.Preferences.GetString("answered_questions_EN"),
+                        game.Preferences.HasKey("answered_question_ids_EN")
+                    )
                 );
                 Assert.Null(QuestionService.Instance.GetQuestion());
 
@@ -89,13 +92,15 @@ public sealed class TriviaTests
         );
 
     [Fact]
-    public void An_update_keeps_the_questions_answered_and_asks_the_new_one_on_an_answered_level() =>
+    public void Questions_answered_as_an_earlier_version_kept_them_become_answered_levels_and_none_is_asked_again() =>
         Play.Game(
             Players.Returning(game =>
             {
                 game.Preferences.SetInt("EN_level_number", 8);
-                // An older game kept the levels whose questions were answered, and its last download is in the cache.
-                game.Preferences.SetString("answered_questions_EN", "3|8");
+                // That version kept the questions answered by their words: two of its last download, which is in
+                // the cache, one of the built-in set, on level 18 there, and one that no set holds.
+                long[] ids = [Id("Old three"), Id("Old eight"), BuiltIn(18), 42];
+                game.Preferences.SetString("answered_question_ids_EN", string.Join('|', ids));
                 Vantrel.Utils.AtomicFile.Write(
                     Path.Combine(game.Stage.Options.DataFolder, "QuestionData", "EN.txt"),
                     $$"""{"1":{{Question("Old three", 1)}},"2":{{Question("Old eight", 2)}}}"""
@@ -103,24 +108,27 @@ public sealed class TriviaTests
                 // The new set lays a new question on level 8, and moves the old one on to level 13.
                 game.Database.Set(
                     "questions/EN",
-                    $$"""{"1":{{Question("New three", 1)}},"2":{{Question("New eight", 2)}},"3":{{Question("Old eight", 3)}}}"""
+                    $$"""{"1":{{Question("Old three", 1)}},"2":{{Question("New eight", 2)}},"3":{{Question("Old eight", 3)}}}"""
                 );
             }),
             game =>
             {
                 game.Until(() => QuestionService.Instance.GetData(force: false)[8].Question == "New eight");
-                Assert.False(game.Preferences.HasKey("answered_questions_EN"));
+                Assert.Equal(
+                    ("3|8|18|13", false),
+                    (
+                        game.Preferences.GetString("answered_questions_EN"),
+                        game.Preferences.HasKey("answered_question_ids_EN")
+                    )
+                );
 
+                // An answered level stays answered whatever question now stands on it.
                 game.Tap("playButton");
-                game.Until("\"New eight\"");
-                game.Tap("\"Yes\"");
-                game.Tap("continueButton");
                 game.Until("WheelLetterView");
-
+                Assert.False(game.IsShown("\"New eight\""));
                 PlayerProgress.SetLevel(13);
                 Assert.Null(QuestionService.Instance.GetQuestion());
-                Assert.Equal(1, QuestionService.CorrectCount);
-                Assert.Equal(3, game.Preferences.GetString("answered_question_ids_EN").Split('|').Length);
+                Assert.Equal(0, QuestionService.CorrectCount + QuestionService.WrongCount);
             }
         );
 
@@ -148,6 +156,27 @@ public sealed class TriviaTests
             game.Preferences.SetInt("EN_level_number", 3);
             prepare?.Invoke(game);
         });
+
+    private static long BuiltIn(int level)
+    {
+        var file = Path.Combine(Repository.Resources, "LanguageData", "EN", "questions.json");
+        var question = System
+            .Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!
+            .AsArray()
+            .Single(question => (int)question!["LevelNo"]! == level)!;
+        return AnsweredQuestionIds.Id(
+            new(
+                1,
+                level,
+                (string)question["Question"]!,
+                (string)question["CorrectAnswer"]!,
+                (string)question["WrongAnswer"]!,
+                Levels.Language.EN
+            )
+        );
+    }
+
+    private static long Id(string text) => AnsweredQuestionIds.Id(new(1, 1, text, "Yes", "No", Levels.Language.EN));
 
     private static string Question(string text, int order) =>
         $$"""{"LevelNo":{{order}},"Question":"{{text}}","CorrectAnswer":"Yes","WrongAnswer":"No"}""";

@@ -2,9 +2,10 @@ namespace Vantrel.Utils;
 
 /// <summary>
 /// Tells the player, as soon as the game shows, whatever puts their progress at risk: a damaged save found on
-/// starting, saves that fail, a log that cannot be written. Each is told once a run, however often it happens, and
-/// saves that fail again after they had come back are told again. While saves fail, it tries again every few seconds,
-/// so that what was played reaches the disk as soon as there is room, even while nothing changes.
+/// starting, saves that fail, a log that cannot be written. Each is told once a run, however often it happens; saves
+/// that fail again after they had come back, or for another reason, are told again, and so is the end of a full disk.
+/// While saves fail it tries again every few seconds, so that what was played reaches the disk as soon as there is
+/// room, even while nothing changes.
 /// </summary>
 public sealed class StorageNotices : VantrelGameObject
 {
@@ -14,7 +15,9 @@ public sealed class StorageNotices : VantrelGameObject
 
     private readonly Queue<string> due = [];
     private bool isShowing;
-    private bool toldOfSaving;
+
+    // What the player was last told of saving: that it fails, or that the disk is full; null once saves came back.
+    private TextNames? toldOfSaving;
 
     protected override void OnStart()
     {
@@ -59,17 +62,18 @@ public sealed class StorageNotices : VantrelGameObject
     private void OnSaveFailed(string reason) =>
         MainThread.Post(() =>
         {
-            if (!toldOfSaving)
+            if (toldOfSaving != CannotSaveName)
                 Tell(CannotSave());
         });
 
     private void OnSaveResumed() =>
         MainThread.Post(() =>
         {
-            if (!toldOfSaving)
-                return;
-            toldOfSaving = false;
-            Tell(TextLocalisation.Text(TextNames.SaveResumed));
+            var wasFull = toldOfSaving == TextNames.SaveDiskFull;
+            toldOfSaving = null;
+            // A file that was made writable again was no doing of the disk's, and the player knows of it.
+            if (wasFull)
+                Tell(TextLocalisation.Text(TextNames.SaveResumed));
         });
 
     private void Tell(string message)
@@ -90,13 +94,13 @@ public sealed class StorageNotices : VantrelGameObject
         ToastMessageGlobal.Show(message, ShownSeconds, ShowNext);
     }
 
+    private static TextNames CannotSaveName =>
+        App.Preferences.IsDiskFull ? TextNames.SaveDiskFull : TextNames.SaveNotPossible;
+
     private string CannotSave()
     {
-        toldOfSaving = true;
-        return Fill(
-            App.Preferences.IsDiskFull ? TextNames.SaveDiskFull : TextNames.SaveNotPossible,
-            App.Preferences.FilePath
-        );
+        toldOfSaving = CannotSaveName;
+        return Fill(CannotSaveName, App.Preferences.FilePath);
     }
 
     private static string Fill(TextNames name, string path) =>

@@ -18,8 +18,7 @@ public static class PlayerProgressInitializator
     {
         if (!PlayerProgress.HasEvent(GameEvent.OpenedGame))
         {
-            // A server that did not answer in time chose no level set; the built-in one brings the language's profile.
-            ToHundoOrNotToHundoABTest.Initialize(LSh.Language, LevelsetMeta.LanguageDefault);
+            // Without a level set to name one, nothing is stored and the first profile gives the gold.
             PlayerProgress.UpdateGold(ToHundoOrNotToHundoABTest.InitialGoldAmount, "Install", true);
             PlayerProgress.AddPowerUpAmount(PowerUpType.Hint, 1);
             PlayerProgress.AddPowerUpAmount(PowerUpType.TargetedHint, 1);

@@ -3,8 +3,9 @@ using System.Text.Json;
 namespace Vantrel.Gameplay;
 
 /// <summary>
-/// Lays the language's questions on levels 3, 8, 13 and so on, and keeps the score and the questions answered. A
-/// downloaded set, once it is in the cache, replaces the built-in one.
+/// Lays the language's questions on levels 3, 8, 13 and so on, and keeps the score and the levels whose question was
+/// answered. A downloaded set, once it is in the cache, replaces the built-in one; an answered level stays answered
+/// whatever question the new set lays on it.
 /// </summary>
 public sealed class QuestionService : VantrelSingleton<QuestionService>
 {
@@ -13,15 +14,16 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
 
     private Language language;
     private Dictionary<int, QuestionModel>? data;
-    private AnsweredQuestions answered = new([]);
+    private List<int> answered = [];
+    private (List<long> Ids, List<IReadOnlyDictionary<int, QuestionModel>> Sets)? converting;
 
     public static int CorrectCount => PlayerProgress.GetLanguageSensitive(PPK.CorrectQuestionCount, 0);
 
     public static int WrongCount => PlayerProgress.GetLanguageSensitive(PPK.WrongQuestionCount, 0);
 
-    private string AnsweredKey => $"{PPK.AnsweredQuestionIds}_{language}";
+    private string AnsweredKey => $"{PPK.AnsweredQuestions}_{language}";
 
-    private string LevelsAnsweredKey => $"{PPK.AnsweredQuestions}_{language}";
+    private string AnsweredIdsKey => $"{PPK.AnsweredQuestionIds}_{language}";
 
     /// <summary>
     /// Reloads the set and asks for a fresh download. Before the game is loaded the first question does.
@@ -38,8 +40,8 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
         if (data is not null && language == LSh.Language && !force)
             return data;
         language = LSh.Language;
-        // Before the download may replace the cache: answers kept by level belong to the set that the cache holds.
         data = LayOut(ReadCache(language) ?? ReadBuiltIn(language));
+        // Before the download may replace the cache: answers kept by question belong to the sets at hand.
         answered = ReadAnswered(data);
         Download(force);
         return data;
@@ -47,9 +49,9 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
 
     public bool ShouldAskQuestion() => GetQuestion() is not null;
 
-    /// <summary>The current level's question, unless it has been answered, here or on an earlier level.</summary>
+    /// <summary>The current level's question, unless the level's question has been answered.</summary>
     public QuestionModel? GetQuestion() =>
-        GetData(force: false).TryGetValue(LSh.CurrentLevel, out var question) && !answered.Has(question)
+        GetData(force: false).TryGetValue(LSh.CurrentLevel, out var question) && !answered.Contains(LSh.CurrentLevel)
             ? question
             : null;
 
@@ -57,8 +59,8 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
 
     public void QuestionAnswered(QuestionModel question, bool isCorrect)
     {
-        answered.Add(question);
-        PlayerProgress.SaveList(AnsweredKey, answered.Ids);
+        answered.Add(question.LevelNo);
+        PlayerProgress.SaveList(AnsweredKey, answered);
         if (isCorrect)
             PlayerProgress.SetLanguageSensitive(PPK.CorrectQuestionCount, CorrectCount + 1);
         else
@@ -70,17 +72,48 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
 
     private static int LevelOf(int index) => FirstLevel + index * LevelsApart;
 
-    /// <summary>The questions answered, with those of an older game that kept the levels instead, which it forgets.</summary>
-    private AnsweredQuestions ReadAnswered(IReadOnlyDictionary<int, QuestionModel> laidOut)
+    /// <summary>
+    /// The answered levels, with those of a version of the game that kept the questions themselves: each stands for
+    /// every level on which a set at hand lays that question. They are forgotten once the download has been read
+    /// against them too, so that a question that it moves is not asked again on its new level.
+    /// </summary>
+    private List<int> ReadAnswered(Dictionary<int, QuestionModel> active)
     {
-        var ids = PlayerProgress.GetList<long>(AnsweredKey);
-        var levels = PlayerProgress.GetList<int>(LevelsAnsweredKey);
-        if (levels.Count == 0)
-            return new(ids);
-        var all = new AnsweredQuestions(ids.Concat(AnsweredQuestions.OnLevels(levels, laidOut)));
-        PlayerProgress.SaveList(AnsweredKey, all.Ids);
-        PlayerProgress.SaveList<int>(LevelsAnsweredKey, null);
-        return all;
+        var levels = PlayerProgress.GetList<int>(AnsweredKey);
+        var ids = PlayerProgress.GetList<long>(AnsweredIdsKey);
+        converting = null;
+        if (ids.Count == 0)
+            return levels;
+        converting = (ids, [active, LayOut(ReadBuiltIn(language))]);
+        return Convert(levels, ids, converting.Value.Sets);
+    }
+
+    private List<int> Convert(List<int> levels, List<long> ids, List<IReadOnlyDictionary<int, QuestionModel>> sets)
+    {
+        var (found, _) = AnsweredQuestionIds.Levels(ids, sets);
+        levels.AddRange(found.Where(level => !levels.Contains(level)));
+        PlayerProgress.SaveList(AnsweredKey, levels);
+        return levels;
+    }
+
+    /// <summary>Makes a downloaded set the active one, and ends a conversion of the answers with it.</summary>
+    private void Adopt(Language wanted, Dictionary<int, QuestionModel> set)
+    {
+        if (language != wanted)
+            return;
+        data = set;
+        if (converting is not { } pending)
+            return;
+        converting = null;
+        pending.Sets.Add(set);
+        answered = Convert(answered, pending.Ids, pending.Sets);
+        PlayerProgress.SaveList<long>(AnsweredIdsKey, null);
+        var (_, unknown) = AnsweredQuestionIds.Levels(pending.Ids, pending.Sets);
+        if (unknown > 0)
+            Log.Warning(
+                $"{unknown} of the {pending.Ids.Count} answered questions kept in {AnsweredIdsKey} are in no set of "
+                    + "questions and were dropped; a level of theirs that is not answered may ask again."
+            );
     }
 
     private static string CachePath(Language language) =>
@@ -142,6 +175,6 @@ public sealed class QuestionService : VantrelSingleton<QuestionService>
         if (ReadCache(wanted) is not { } downloaded)
             return;
         var set = LayOut(downloaded);
-        MainThread.Post(() => data = language == wanted ? set : data);
+        MainThread.Post(() => Adopt(wanted, set));
     }
 }

@@ -59,8 +59,10 @@ public static class PPK
     public const string CorrectQuestionCount = "correct_question_count";
     public const string WrongQuestionCount = "wrong_question_count";
 
-    /// <summary>Levels whose question was answered, as the game kept them before it kept the questions themselves.</summary>
+    /// <summary>The levels whose question was answered, in the order of the answers, after the language: "3|8".</summary>
     public const string AnsweredQuestions = "answered_questions";
+
+    /// <summary>The questions answered, by their words, as one version of the game kept them; read once, then gone.</summary>
     public const string AnsweredQuestionIds = "answered_question_ids";
     public const string GoldScheme = "gold_scheme";
     public const string ChallengeDownloadIdx = "challenge_download_idx";
