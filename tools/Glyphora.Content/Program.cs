@@ -16,6 +16,8 @@ var root = new RootCommand("Turns content/ and open data into resources/.")
     LevelCommands.Show(),
     LevelCommands.ListWords(),
     LevelCommands.ListPool(),
+    ReaderCommands.ScreenBonus(),
+    ReaderCommands.StemHits(),
     Measures.AcceptedWords(),
     Measures.Explain(),
     Measures.Curves(),
