@@ -167,6 +167,22 @@ internal sealed class Lexicon
         from entry in exclusions.Catching(text, Stems(written, analysis))
         select (entry, text);
 
+    /// <summary>
+    /// Why each word that a dictionary offers for these sorted letters is not accepted: a reader refused it, an
+    /// outside list of the language names it, or it is no word.
+    /// </summary>
+    public IEnumerable<(string Text, string Reason)> Rejected(string letters) =>
+        from written in spellers.SelectMany(speller => speller.Candidates(letters)).Union(commonWords[letters])
+        let text = lettering.Playable(written)!
+        let analysis = Analyse(written) ?? ReaderAccepted(text, written)
+        where analysis is not null && (!analysis.IsCompound || analysis.IsListed || ranks.ContainsKey(written))
+        let reason = !IsWord(written, text, analysis) ? "no word"
+        : exclusions.IsRefused(text, Stems(written, analysis)) ? "refused"
+        : IsScreened(text) ? "screened"
+        : null
+        where reason is not null
+        select (text, reason);
+
     private string[] Accepted(string letters)
     {
         if (accepted.TryGetValue(letters, out var known))
@@ -185,7 +201,7 @@ internal sealed class Lexicon
 
     /// <summary>
     /// What a dictionary lists is not always a word: abbreviations (RPT), symbols, and fragments that its affix
-    /// rules make (UAN, AES). A short one must also be in the frequency list, or in a second dictionary.
+    /// rules make (UAN, AES). A short one must also be in the frequency list, or in a second dictionary or word list.
     /// </summary>
     private bool IsWord(string written, string text, Analysis analysis)
     {
@@ -195,6 +211,7 @@ internal sealed class Lexicon
             return false;
         return text.Length > ShortestUnattested
             || ranks.ContainsKey(written)
+            || analysis.IsListed
             || spellers.Count(speller => speller.Analyse(written) is not null) > 1;
     }
 
