@@ -136,8 +136,8 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
     /// getting rarer to the end.
     /// </summary>
     private double Appeal(GridWord word, LevelPlan plan) =>
-        (0.4 + 0.8 * plan.Depth) * word.Text.Length
-        - 1.2 * (1 - 1.1 * plan.Depth) * word.Rarity / Lexicon.RarityLimit
+        (0.4 + 1.0 * plan.Depth) * word.Text.Length
+        - 1.2 * (1 - 1.4 * plan.Depth) * word.Rarity / Lexicon.RarityLimit
         - (word.IsInflected ? 2 : 0)
         - (word.IsDull ? 1 + plan.Depth : 0)
         - Staleness(word);

@@ -19,17 +19,22 @@ internal sealed record LevelPlan(int Letters, int Words, int Rarity)
     public double Depth { get; init; }
 
     /// <summary>
-    /// A grid may ask for two forms of one word (AYDIN, AYDINI), which languages that build words of suffixes need
-    /// to keep their late levels large.
+    /// A grid may ask for up to three forms of one word (AYDIN, AYDINI) and for more short words, which languages
+    /// with few long words need to keep their late levels large.
     /// </summary>
     public bool AllowsForms { get; init; }
 
     /// <summary>The most three-letter words a grid of this plan asks for.</summary>
     public int ShortWords =>
-        Letters < 6 ? Words : Math.Max(1, (int)Math.Ceiling((1 - 0.8 * Depth) * (Words - 1) / 2.0));
+        Letters < 6
+            ? Words
+            : Math.Min(
+                Words,
+                (AllowsForms ? 2 : 1) * Math.Max(1, (int)Math.Ceiling((1 - 0.8 * Depth) * (Words - 1) / 2.0))
+            );
 
     /// <summary>The most words of up to four letters a grid of this plan asks for.</summary>
-    public int ShortAndFourLetterWords => Words - (int)Math.Round(0.35 * Depth * Words);
+    public int ShortAndFourLetterWords => Words - (int)Math.Round((AllowsForms ? 0.25 : 0.45) * Depth * Words);
 
     // A word or two fewer is hardly seen, but a late level of five words where eleven were planned is: a smaller
     // wheel with its words in full comes first.

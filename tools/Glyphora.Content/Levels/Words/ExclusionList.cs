@@ -53,8 +53,7 @@ internal sealed class ExclusionList
                     section.Add(entry.EndsWith(Wildcard) ? word + Wildcard : word);
             }
         }
-        foreach (var name in new[] { Refused, NotAWord })
-            folded[name] = [.. sections[name].Select(Lettering.Folded)];
+        folded[Refused] = [.. sections[Refused].Select(Lettering.Folded)];
     }
 
     /// <summary>
@@ -77,13 +76,14 @@ internal sealed class ExclusionList
     public bool IsBonusOnly(string word, params IEnumerable<string> stems) =>
         Lists(word, stems, sections[BonusOnly], word, exemptsFine: true);
 
-    /// <summary>A fragment, an abbreviation or a symbol that a dictionary lists: no word of the language at all.</summary>
+    /// <summary>
+    /// A fragment, an abbreviation or a symbol that a dictionary lists: no word of the language at all. It is matched
+    /// as written, accents and all: LAT is no Hungarian word, LÁT is.
+    /// </summary>
     public bool IsNotAWord(string word) =>
-        folded[NotAWord] is var entries
-        && Lettering.Folded(word) is var plain
+        sections[NotAWord] is var entries
         && (
-            entries.Contains(plain)
-            || Enumerable.Range(1, plain.Length).Any(n => entries.Contains(plain[..n] + Wildcard))
+            entries.Contains(word) || Enumerable.Range(1, word.Length).Any(n => entries.Contains(word[..n] + Wildcard))
         );
 
     /// <summary>A word that the blocklists or an entry for its stem suspect wrongly.</summary>

@@ -205,9 +205,11 @@ internal sealed class Lexicon
     /// </summary>
     private bool IsWord(string written, string text, Analysis analysis)
     {
+        if (exclusions.IsNotAWord(text))
+            return false;
         if (exclusions.IsFine(text) || exclusions.IsHarmless(text))
             return true;
-        if (analysis.IsNoWord || exclusions.IsNotAWord(text))
+        if (analysis.IsNoWord)
             return false;
         return text.Length > ShortestUnattested
             || ranks.ContainsKey(written)
