@@ -25,8 +25,9 @@ internal sealed class WordVerdicts
     };
 
     /// <summary>The verdicts of all.txt and the language's own file, in the capitals of its levels.</summary>
-    public static WordVerdicts Of(Language language)
+    public static WordVerdicts Of(Language language, string? folder = null)
     {
+        folder ??= Path.Combine(Repository.Content, "words");
         var alphabet = CharsLookup
             .CharsForLanguage[language]
             .Except(Unaccented.GetValueOrDefault(language, ""))
@@ -36,7 +37,7 @@ internal sealed class WordVerdicts
         foreach (var name in new[] { "all", language.ToString() })
         {
             // Every offered language has been read: a missing file would let every word through unchecked.
-            var file = Path.Combine(Repository.Content, "words", name + ".txt");
+            var file = Path.Combine(folder, name + ".txt");
             if (!File.Exists(file))
                 throw new FileNotFoundException($"{language} has no verdicts at {file}.");
             var section = "";
@@ -61,9 +62,10 @@ internal sealed class WordVerdicts
     {
         foreach (var section in new[] { "[refused]", "[not-a-word]" })
         {
-            // These match without the accents of long and stressed vowels: pina* is PINÁBA too.
-            var plain = Folded(word);
-            var entries = Section(section).Select(Folded).ToHashSet();
+            // A refusal matches without the accents of long and stressed vowels: pina* is PINÁBA too. A non-word is
+            // matched as written: LAT is no Hungarian word, LÁT is.
+            var plain = section == "[refused]" ? Folded(word) : word;
+            var entries = section == "[refused]" ? FoldedSection(section) : Section(section);
             if (entries.Contains(plain))
                 return section;
             var exempt = Section("[harmless]").Contains(word);
@@ -121,6 +123,11 @@ internal sealed class WordVerdicts
         }
         return folded.ToString().Normalize(NormalizationForm.FormC);
     }
+
+    private readonly Dictionary<string, HashSet<string>> folded = [];
+
+    private HashSet<string> FoldedSection(string name) =>
+        folded.TryGetValue(name, out var words) ? words : folded[name] = [.. Section(name).Select(Folded)];
 
     private HashSet<string> Section(string name) =>
         sections.TryGetValue(name, out var words) ? words : sections[name] = [];
