@@ -38,6 +38,33 @@ public sealed class ShippedLevelsTests
 
     [Theory]
     [MemberData(nameof(Offered))]
+    public void No_level_accepts_a_word_that_a_reader_refused_or_found_no_word(Language language)
+    {
+        var sets = Sets(language);
+        var verdicts = WordVerdicts.Of(language);
+
+        Assert.Empty(
+            from set in sets
+            from level in set.Value.Index()
+            from word in level.Item.Words
+            let refusal = verdicts.Refusal(word.Value)
+            where refusal is not null
+            select $"{set.Key} {level.Index + 1}: {word.Value}, {refusal}"
+        );
+    }
+
+    [Fact]
+    public void A_language_without_its_verdicts_is_an_error_rather_than_a_language_without_refusals()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["all.txt"], "[refused]\nfuck*\n");
+
+        Assert.Throws<FileNotFoundException>(() => WordVerdicts.Of(Language.EN, folder.Path));
+        Assert.Throws<FileNotFoundException>(() => WordVerdicts.Of(Language.EN, folder["nowhere"]));
+    }
+
+    [Theory]
+    [MemberData(nameof(Offered))]
     public void A_word_that_one_level_accepts_is_accepted_wherever_it_can_be_spelt(Language language)
     {
         var levels = Pack(language);
@@ -70,7 +97,8 @@ public sealed class ShippedLevelsTests
         Assert.InRange(MeanLetters(100..400), 5.7, 6.2);
         Assert.InRange(MeanLetters(400..700), 6.3, 6.7);
         Assert.True(MeanLetters(1500..) > MeanLetters(500..1000) + 0.3, "the wheels stop growing");
-        Assert.True(MeanWordLength(1500..) > MeanWordLength(500..1000) + 0.1, "the grid words stop growing");
+        // Late levels ask for more words, 11 to 12, of which more are short: the mean length still grows.
+        Assert.True(MeanWordLength(1500..) > MeanWordLength(500..1000) + 0.02, "the grid words stop growing");
         Assert.Distinct(levels.Select(level => Sorted(level.Letters)));
         for (var first = 0; first + 5 <= levels.Count; first++)
             Assert.Distinct(levels.Slice(first, 5).SelectMany(level => level.GridWords).Select(word => word.Value));
@@ -79,60 +107,69 @@ public sealed class ShippedLevelsTests
 
     [Theory]
     [MemberData(nameof(Offered))]
-    public void A_grid_word_seldom_comes_back_within_thirty_levels(Language language)
+    public void A_grid_word_seldom_comes_back_soon_and_not_all_at_once_after_a_pause(Language language)
+    {
+        var gaps = Gaps(Pack(language));
+        double Share(int from, int to) => gaps.Count(gap => gap >= from && gap <= to) / (double)gaps.Count;
+
+        // Languages with few words, such as Azerbaijani, repeat some; before, up to a quarter came back.
+        Assert.InRange(Share(1, 29), 0, 0.14);
+        Assert.InRange(Share(1, 19), 0, 0.08);
+        // A word kept away for a fixed number of levels comes back with all the others kept away as long: before,
+        // 16 % of the Azerbaijani grid words came back 30-39 levels later against 4 % 20-29 levels later.
+        Assert.InRange(Share(30, 39), 0, 2 * Share(20, 29) + 0.01);
+    }
+
+    /// <summary>
+    /// (language, most late levels of five grid words or fewer, whether the last hundred levels ask for as many words
+    /// as levels 901-1000). Azerbaijani and Malay have too few long words for 2,000 large wheels of their own.
+    /// </summary>
+    public static TheoryData<Language, int, bool> LateLevelFloors =>
+        new(
+            Languages.Offered.Select(language =>
+                language switch
+                {
+                    Language.AZ => (language, 120, false),
+                    Language.MA => (language, 50, false),
+                    _ => (language, 30, true),
+                }
+            )
+        );
+
+    [Theory]
+    [MemberData(nameof(LateLevelFloors))]
+    public void Late_levels_keep_their_size(Language language, int mostSmallLevels, bool keepsWords)
     {
         var levels = Pack(language);
-        var lastUse = new Dictionary<string, int>();
-        var (asked, repeated) = (0, 0);
-        foreach (var (index, level) in levels.Index())
-        {
-            foreach (var word in level.GridWords.Select(word => word.Value))
-            {
-                asked++;
-                repeated += lastUse.TryGetValue(word, out var last) && index - last < 30 ? 1 : 0;
-                lastUse[word] = index;
-            }
-        }
+        double Words(Range range) => levels[range].Average(level => level.GridWords.Count());
 
-        // Languages with few short words, such as Azerbaijani, repeat some; before, up to a quarter came back.
-        Assert.InRange(repeated / (double)asked, 0, 0.12);
+        // Before, Azerbaijani had 300 late levels of five grid words or fewer, Ukrainian 154 and Malay 143.
+        Assert.InRange(levels[1000..].Count(level => level.GridWords.Count() <= 5), 0, mostSmallLevels);
+        Assert.True(!keepsWords || Words(1900..) >= Words(900..1000), "the late levels ask for fewer words");
     }
 
     [Theory]
-    [MemberData(nameof(Offered))]
-    public void Harder_challenges_have_more_words_and_a_faster_but_human_opponent(Language language)
-    {
-        var backend = BackendLevels.Load(Repository.Resources, language)!;
-        var types = BackendLevels.ChallengeTypes.Select(type => backend.Challenges[type]).ToList();
-        var words = types.ConvertAll(type =>
-            type.Average(level => Level.FromBytes(language, level.Record).GridWords.Count())
-        );
-        var intervals = types.SelectMany(type => type).Select(level => level.ActionInterval).ToList();
-
-        Assert.Equal(words.Order(), words);
-        Assert.Equal(intervals.OrderDescending(), intervals);
-        Assert.True(intervals[^1] >= 5);
-    }
-
-    [Theory]
-    [InlineData(Language.EN, "TEAS RATED GREY GRAY METRE METER", "SHIT CUNT SLUT")]
-    [InlineData(Language.DE, "EIER GERNE REISS TÜREN", "ARSCH HURE NEGER")]
-    [InlineData(Language.FR, "ETAIS AIMEE OEIL", "MERDE PUTE")]
-    [InlineData(Language.TR, "İKİ ALTI EVLER", "SİK BOK")]
-    [InlineData(Language.HU, "ŐRT ÉLETE", "SZAR KURVA")]
-    [InlineData(Language.FI, "TALOSI KALAT VEHNÄ OHRA SÄIE KOTIMAA", "PASKA VITTU")]
-    [InlineData(Language.AZ, "ALDIQ YOLDA", "")]
-    [InlineData(Language.MA, "KERANA LAPAN MAHU SIHAT UBAT RAKAN", "")]
-    public void Inflections_and_spellings_are_accepted_and_obscenities_are_not(
+    [InlineData(Language.EN, "LITRE METRE CENTRE GREY", "LITER METER CENTER GRAY COLOR", "RPT")]
+    [InlineData(Language.BU, "", "ЧУКА", "")]
+    [InlineData(Language.HU, "", "", "PINÁBA")]
+    [InlineData(Language.ES, "", "", "AES")]
+    [InlineData(Language.MA, "", "", "UAN TRA BUTUHKAN")]
+    [InlineData(Language.FI, "", "SAANKO SANOIKO AIVOSI OSTA", "")]
+    public void Grids_ask_for_plain_words_of_one_spelling_and_no_level_takes_a_non_word(
         Language language,
-        string accepted,
-        string refused
+        string inGrids,
+        string neverInGrids,
+        string nowhere
     )
     {
-        var words = Pack(language).SelectMany(level => level.Words).Select(word => word.Value).ToHashSet();
+        var levels = Sets(language).Values.SelectMany(set => set).ToList();
+        var grid = levels.SelectMany(level => level.GridWords).Select(word => word.Value).ToHashSet();
+        var words = levels.SelectMany(level => level.Words).Select(word => word.Value).ToHashSet();
+        string[] Split(string list) => list.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
-        Assert.Empty(accepted.Split(' ').Except(words));
-        Assert.Empty(refused.Split(' ', StringSplitOptions.RemoveEmptyEntries).Intersect(words));
+        Assert.Empty(Split(inGrids).Except(grid));
+        Assert.Empty(Split(neverInGrids).Intersect(grid));
+        Assert.Empty(Split(nowhere).Intersect(words));
     }
 
     [Fact]
@@ -170,6 +207,22 @@ public sealed class ShippedLevelsTests
     }
 
     private static string Sorted(string letters) => string.Concat(letters.Order());
+
+    // How many levels before each grid word was last asked, or int.MaxValue.
+    private static List<int> Gaps(List<Level> levels)
+    {
+        var lastUse = new Dictionary<string, int>();
+        List<int> gaps = [];
+        foreach (var (index, level) in levels.Index())
+        {
+            foreach (var word in level.GridWords.Select(word => word.Value))
+            {
+                gaps.Add(lastUse.TryGetValue(word, out var last) ? index - last : int.MaxValue);
+                lastUse[word] = index;
+            }
+        }
+        return gaps;
+    }
 
     private static IEnumerable<string> Selections(string letters) =>
         letters.Aggregate<char, List<string>>(

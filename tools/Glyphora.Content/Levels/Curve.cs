@@ -10,6 +10,7 @@ internal static class Curve
     public const int MatchLevels = 200;
 
     private const int LastEasyBonusLevel = 10;
+    private const int MostWords = 12;
     private const int FirstBreather = 25;
     private const int FirstEightLetters = 800;
 
@@ -29,7 +30,7 @@ internal static class Curve
         (18, 5, 4, 7),
         (90, 6, 6, 9),
         (400, 7, 8, 11),
-        (1500, 7, 11, 11),
+        (1500, 7, 11, 12),
     ];
 
     /// <summary>The rarity limit at these levels; it rises evenly between them.</summary>
@@ -64,7 +65,11 @@ internal static class Curve
     {
         var index = Array.FindLastIndex(Stretches, stretch => stretch.From <= number);
         var (from, letters, firstWords, lastWords) = Stretches[index];
-        var progress = index + 1 < Stretches.Length ? Progress(number, from, Stretches[index + 1].From) : 1;
+        // The last stretch grows to the end of the pack, and the endless levels stay where it ends.
+        var progress = Math.Min(
+            1,
+            Progress(number, from, index + 1 < Stretches.Length ? Stretches[index + 1].From : LevelPack.BuiltInLevels)
+        );
         var words = (int)Math.Round(double.Lerp(firstWords, lastWords, progress));
         var depth = Math.Clamp(Progress(number, LateGame, LevelPack.BuiltInLevels), 0, 1);
         if (number >= LateGame && letters == 7 && Scatter(number) < double.Lerp(FirstEightShare, LastEightShare, depth))
@@ -75,7 +80,7 @@ internal static class Curve
             if (number >= SofterBreathers)
                 rest = Math.Min(rest, 1);
             letters -= letters < 7 ? rest / 2 : rest;
-            words = Math.Max(4, words - 2 * rest + number % 3 - 1);
+            words = Math.Clamp(words - 2 * rest + number % 3 - 1, 4, MostWords);
         }
         if (number >= FirstEightLetters && number % 10 == 0)
             (letters, words) = (8, 12);

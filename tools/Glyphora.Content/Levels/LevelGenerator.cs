@@ -7,17 +7,21 @@ namespace Glyphora.Content.Levels;
 /// </summary>
 internal sealed class LevelGenerator(Language language, Lexicon lexicon)
 {
-    /// <summary>No grid word occurs twice within this many levels running, where the language has words enough.</summary>
-    public const int Spacing = 30;
-
-    /// <summary>Where it has not, no grid word occurs twice within this many levels all the same.</summary>
+    /// <summary>No grid word occurs twice within this many levels running.</summary>
     public const int LeastSpacing = 5;
 
-    // How soon a word that the player has met is fresh again, in the appeal of a word.
-    private const int Freshness = 15;
+    // About how many levels a grid word is kept away; a word comes back sooner only where the wheels leave no
+    // better choice, and later the more often it was asked. A penalty that fades, not an edge, so that the words
+    // held back do not all come back at once.
+    private const int Spacing = 30;
+    private const double RepeatPenalty = 2.5;
+    private const double PenaltyPerUse = 0.15;
 
-    // A looser plan still takes fresh words before the plan itself takes repeated ones, down to this many words fewer.
-    private const int WordsGivenUp = 3;
+    // The staleness of a word asked once about 18 levels before, or ten times about 30 levels before.
+    private const double StalenessLimit = 6;
+
+    // A plan gives up this many words at most before it takes words that were asked lately.
+    private const int WordsGivenUp = 2;
 
     private const int WheelsCompared = 16;
     private const int EasyRarity = 8_000;
@@ -30,6 +34,7 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
         .ToLookup(wheel => wheel.Letters.Length);
 
     private readonly Dictionary<string, int> lastUse = [];
+    private readonly Dictionary<string, int> uses = [];
     private readonly Dictionary<string, int> wheelUses = [];
     private readonly HashSet<string> wheelsOfSeries = [];
     private int made;
@@ -43,30 +48,34 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
 
     private Level Next(LevelPlan plan)
     {
+        // Words that were asked lately are taken only where no plan close to this one does without them.
         var fresh = plan.Fallbacks()
-            .Where(other => other.Letters == plan.Letters && other.Words >= plan.Words - WordsGivenUp)
-            .Select(other => Make(other, Spacing));
+            .Where(other => other.Words >= plan.Words - WordsGivenUp)
+            .Select(other => Make(other, StalenessLimit));
         var level =
             fresh
-                .Concat(plan.Fallbacks().Select(other => Make(other, LeastSpacing)))
+                .Concat(plan.Fallbacks().Select(other => Make(other, double.PositiveInfinity)))
                 .FirstOrDefault(level => level is not null)
             ?? throw new ContentException($"{language} has run out of wheels for {plan}.");
         var wheel = Lettering.Sorted(level.Letters);
         wheelsOfSeries.Add(wheel);
         wheelUses[wheel] = wheelUses.GetValueOrDefault(wheel) + 1;
         foreach (var word in level.GridWords)
+        {
             lastUse[word.Value] = made;
+            uses[word.Value] = uses.GetValueOrDefault(word.Value) + 1;
+        }
         made++;
         return level;
     }
 
-    private Level? Make(LevelPlan plan, int spacing)
+    private Level? Make(LevelPlan plan, double stalenessLimit)
     {
         var free = wheels[plan.Letters]
             .Where(wheel => wheel.Words.Length >= plan.Words && !wheelsOfSeries.Contains(wheel.Letters))
             .ToArray();
         random.Shuffle(free);
-        return free.Select(wheel => Choose(wheel, plan, spacing))
+        return free.Select(wheel => Choose(wheel, plan, stalenessLimit))
             .OfType<Choice>()
             .Chunk(WheelsCompared)
             .SelectMany(choices => choices.OrderByDescending(choice => choice.Appeal))
@@ -74,9 +83,13 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
             .FirstOrDefault(level => level is not null);
     }
 
-    private Choice? Choose(Wheel wheel, LevelPlan plan, int spacing)
+    private Choice? Choose(Wheel wheel, LevelPlan plan, double stalenessLimit)
     {
-        var offer = wheel.Words.Where(word => word.Rarity <= plan.Rarity && Age(word) >= spacing).ToList();
+        var offer = wheel
+            .Words.Where(word =>
+                word.Rarity <= plan.Rarity && Age(word) >= LeastSpacing && Staleness(word) <= stalenessLimit
+            )
+            .ToList();
         if (offer.Count < plan.Words)
             return null;
         offer = [.. offer.OrderByDescending(word => Appeal(word, plan) + random.NextDouble())];
@@ -105,9 +118,12 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
         return suits ? new Choice(wheel, chosen, appeal) : null;
     }
 
-    // Large wheels keep short words to a part of the grid, and no word stands beside a form of itself.
+    // Large wheels keep short words to a part of the grid, and no word stands beside a form of itself, or beside one
+    // form at most where the plan allows it.
     private static bool Complements(List<GridWord> chosen, GridWord word, LevelPlan plan) =>
-        !chosen.Any(other => other.Stem == word.Stem || other.Stem == word.Text || other.Text == word.Stem)
+        !chosen.Any(other => other.Text == word.Text)
+        && chosen.Count(other => other.Stem == word.Stem || other.Stem == word.Text || other.Text == word.Stem)
+            < (plan.AllowsForms ? 3 : 1)
         && (
             word.Text.Length > Lettering.ShortestWord
             || chosen.Count(other => other.Text.Length == Lettering.ShortestWord) < plan.ShortWords
@@ -116,14 +132,21 @@ internal sealed class LevelGenerator(Language language, Lexicon lexicon)
 
     /// <summary>
     /// Long, common base forms that the player has not met lately make the best grid words; deep into the game,
-    /// length counts for more and rarity for less.
+    /// length counts for more, and rarity turns from a drawback into a slight attraction, so that the words keep
+    /// getting rarer to the end.
     /// </summary>
     private double Appeal(GridWord word, LevelPlan plan) =>
-        (0.4 + 0.8 * plan.Depth) * word.Text.Length
-        - 1.2 * (1 - 0.6 * plan.Depth) * word.Rarity / Lexicon.RarityLimit
+        (0.4 + 1.0 * plan.Depth) * word.Text.Length
+        - 1.2 * (1 - 1.4 * plan.Depth) * word.Rarity / Lexicon.RarityLimit
         - (word.IsInflected ? 2 : 0)
         - (word.IsDull ? 1 + plan.Depth : 0)
-        - 3 * Math.Sqrt((double)Freshness / Age(word));
+        - Staleness(word);
+
+    // Fades with the levels since the word was last asked, and weighs more for a word asked often.
+    private double Staleness(GridWord word) =>
+        lastUse.ContainsKey(word.Text)
+            ? RepeatPenalty * (1 + PenaltyPerUse * uses[word.Text]) * Spacing / Age(word)
+            : 0;
 
     private int Age(GridWord word) => lastUse.TryGetValue(word.Text, out var last) ? made - last : int.MaxValue;
 

@@ -18,12 +18,27 @@ internal sealed record LevelPlan(int Letters, int Words, int Rarity)
     /// </summary>
     public double Depth { get; init; }
 
+    /// <summary>
+    /// A grid may ask for up to three forms of one word (AYDIN, AYDINI) and for more short words, which languages
+    /// with few long words need to keep their late levels large.
+    /// </summary>
+    public bool AllowsForms { get; init; }
+
     /// <summary>The most three-letter words a grid of this plan asks for.</summary>
     public int ShortWords =>
-        Letters < 6 ? Words : Math.Max(1, (int)Math.Ceiling((1 - 0.8 * Depth) * (Words - 1) / 2.0));
+        Letters < 6
+            ? Words
+            : Math.Min(
+                Words,
+                (AllowsForms ? 2 : 1) * Math.Max(1, (int)Math.Ceiling((1 - 0.8 * Depth) * (Words - 1) / 2.0))
+            );
 
     /// <summary>The most words of up to four letters a grid of this plan asks for.</summary>
-    public int ShortAndFourLetterWords => Words - (int)Math.Round(0.35 * Depth * Words);
+    public int ShortAndFourLetterWords => Words - (int)Math.Round((AllowsForms ? 0.25 : 0.45) * Depth * Words);
+
+    // A word or two fewer is hardly seen, but a late level of five words where eleven were planned is: a smaller
+    // wheel with its words in full comes first.
+    private static double Shortfall(int words) => words <= 2 ? words : 2 + 2.5 * (words - 2);
 
     /// <summary>This plan, then ever looser ones for languages with few anagrams. Words never get obscure.</summary>
     public IEnumerable<LevelPlan> Fallbacks()
@@ -36,12 +51,14 @@ internal sealed record LevelPlan(int Letters, int Words, int Rarity)
             where size.Item is >= Lettering.ShortestWord and <= Lettering.LongestWord
             from words in Enumerable.Range(fewest, Words - fewest + 1)
             from rarity in rarities.Distinct()
-            orderby 2.5 * size.Index + (Words - words) + (rarity == Rarity ? 0 : 1.2)
+            from forms in new[] { false, true }
+            orderby 2.5 * size.Index + Shortfall(Words - words) + (rarity == Rarity ? 0 : 1.2) + (forms ? 1 : 0)
             select this with
             {
                 Letters = size.Item,
                 Words = words,
                 Rarity = rarity,
+                AllowsForms = forms,
             };
         // The first level must have no bonus word, which few wheels allow where the dictionaries accept many short
         // words that no grid asks for (Malay): it may then take a rarer word, or a word more.

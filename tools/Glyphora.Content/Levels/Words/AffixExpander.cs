@@ -15,20 +15,45 @@ internal sealed class AffixExpander(WordList dictionary)
 
     private readonly ILookup<FlagValue, PrefixEntry> prefixes = Usable(dictionary.Affix.Prefixes);
     private readonly ILookup<FlagValue, SuffixEntry> suffixes = Usable(dictionary.Affix.Suffixes);
-    private readonly HashSet<string> forms = [];
+    private readonly Dictionary<string, List<(string Root, int Affixes)>> forms = [];
 
-    public IEnumerable<string> Expand(IEnumerable<string> roots)
+    /// <summary>
+    /// Each form with the roots that it is made of: every root that one affix turns into it, else the roots that the
+    /// fewest affixes do.
+    /// </summary>
+    public IReadOnlyDictionary<string, List<(string Root, int Affixes)>> Expand(IEnumerable<string> roots)
     {
         foreach (var root in roots.Where(root => root.Length <= LongestRoot && root.All(char.IsLetter)))
         foreach (var entry in dictionary[root])
+        {
+            if (!entry.ContainsFlag(dictionary.Affix.NeedAffix))
+                Add(root, root, 0);
+            (this.root, affixes) = (root, 0);
             Visit(root, entry.Flags, MostSuffixes, mayPrefix: true);
+        }
         return forms;
+    }
+
+    private string root = "";
+    private int affixes;
+
+    private void Add(string form, string root, int count)
+    {
+        if (form.Length > Lettering.LongestWord)
+            return;
+        if (!forms.TryGetValue(form, out var made))
+            forms[form] = made = [];
+        if (made.Contains((root, count)))
+            return;
+        var fewest = made.Count > 0 ? made.Min(entry => entry.Affixes) : int.MaxValue;
+        if (count <= 1 || count <= fewest)
+            made.Add((root, count));
+        if (count < fewest)
+            made.RemoveAll(entry => entry.Affixes > Math.Max(1, count));
     }
 
     private void Visit(string word, FlagSet flags, int suffixesLeft, bool mayPrefix)
     {
-        if (word.Length <= Lettering.LongestWord)
-            forms.Add(word);
         foreach (var flag in flags)
         {
             if (suffixesLeft > 0)
@@ -38,6 +63,14 @@ internal sealed class AffixExpander(WordList dictionary)
         }
     }
 
+    private void Made(string form, FlagSet flags, int suffixesLeft, bool mayPrefix)
+    {
+        affixes++;
+        Add(form, root, affixes);
+        Visit(form, flags, suffixesLeft, mayPrefix);
+        affixes--;
+    }
+
     private void AddSuffixes(string word, FlagValue flag, int suffixesLeft, bool mayPrefix)
     {
         foreach (var suffix in suffixes[flag])
@@ -45,7 +78,7 @@ internal sealed class AffixExpander(WordList dictionary)
             if (word.Length + Growth(suffix) > Lettering.LongestWord)
                 break;
             if (word.EndsWith(suffix.Strip, StringComparison.Ordinal) && suffix.Conditions.IsEndingMatch(word))
-                Visit(word[..^suffix.Strip.Length] + suffix.Append, suffix.ContClass, suffixesLeft, mayPrefix);
+                Made(word[..^suffix.Strip.Length] + suffix.Append, suffix.ContClass, suffixesLeft, mayPrefix);
         }
     }
 
@@ -56,7 +89,7 @@ internal sealed class AffixExpander(WordList dictionary)
             if (word.Length + Growth(prefix) > LongestRoot)
                 break;
             if (word.StartsWith(prefix.Strip, StringComparison.Ordinal) && prefix.Conditions.IsStartingMatch(word))
-                Visit(
+                Made(
                     prefix.Append + word[prefix.Strip.Length..],
                     flags.Union(prefix.ContClass),
                     suffixesLeft,

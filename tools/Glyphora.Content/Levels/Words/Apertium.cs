@@ -14,6 +14,9 @@ internal static partial class Apertium
 
     private static readonly string[] MarkedTags = ["<np>", "<abbr>", "<ij>", "<sym>"];
 
+    // Abbreviations and symbols, which the analyser knows but which are no words.
+    private static readonly string[] NoWordTags = ["<abbr>", "<sym>"];
+
     /// <summary>The readings ("rumah&lt;n&gt;&lt;sg&gt;") of each word that the analyser knows.</summary>
     public static Dictionary<string, string[]> Known(string analyser, IReadOnlyCollection<string> words) =>
         Run(analyser, words, bilingual: false).Where(entry => !entry.Value[0].StartsWith('*')).ToDictionary();
@@ -26,7 +29,11 @@ internal static partial class Apertium
 
     /// <summary>What a dictionary of the game makes of a word with these readings.</summary>
     public static Analysis Analysis(string[] readings) =>
-        new(Lemma(readings[0]), false, readings.All(reading => MarkedTags.Any(reading.Contains)));
+        new(Lemma(readings[0]), false, readings.All(reading => MarkedTags.Any(reading.Contains)))
+        {
+            IsNoWord = readings.All(reading => NoWordTags.Any(reading.Contains)),
+            Roots = [.. readings.Select(Lemma).Distinct()],
+        };
 
     /// <summary>Each line's readings, as lt-proc gives them: "^word/reading/reading$".</summary>
     private static Dictionary<string, string[]> Run(

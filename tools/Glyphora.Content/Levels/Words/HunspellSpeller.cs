@@ -9,7 +9,10 @@ internal sealed class HunspellSpeller : ISpeller
 {
     private const string StemField = "st:";
 
-    private static readonly string[] MarkedFields = ["po:interj", "po:sen_int", "[CAT=in]", "po:abr", "po:acronym"];
+    private static readonly string[] MarkedFields = ["po:interj", "po:sen_int", "[CAT=in]"];
+
+    // Abbreviations and symbols, which the dictionary knows but which are no words.
+    private static readonly string[] NoWordFields = ["po:abr", "po:acronym", "po:symbol", "[CAT=abbr]", "[CAT=abr]"];
 
     // By default a check gives up after a time, which would make the levels depend on the machine.
     private static readonly QueryOptions Patient = new() { TimeLimitCompoundCheck = TimeSpan.FromMinutes(1) };
@@ -17,6 +20,7 @@ internal sealed class HunspellSpeller : ISpeller
     private readonly WordList dictionary;
     private readonly bool capitalisesNouns;
     private readonly ILookup<string?, string> forms;
+    private readonly IReadOnlyDictionary<string, List<(string Root, int Affixes)>> made;
 
     public HunspellSpeller(string file, LanguageProfile profile, Lettering lettering)
     {
@@ -25,9 +29,10 @@ internal sealed class HunspellSpeller : ISpeller
         var roots = dictionary.RootWords.Where(root =>
             root.Length > 0 && !root.Skip(capitalisesNouns ? 1 : 0).Any(char.IsUpper)
         );
-        forms = new AffixExpander(dictionary)
-            .Expand(roots)
-            .Select(form => capitalisesNouns ? form.ToLowerInvariant() : form)
+        made = new AffixExpander(dictionary).Expand(roots);
+        forms = made
+            .Keys.Select(form => capitalisesNouns ? form.ToLowerInvariant() : form)
+            .Distinct()
             .ToLookup(form => lettering.Playable(form) is { } word ? Lettering.Sorted(word) : null);
     }
 
@@ -78,26 +83,50 @@ internal sealed class HunspellSpeller : ISpeller
         if (!result.Correct)
             return null;
         var own = Entries(word);
-        var root = own.Length > 0 || string.IsNullOrEmpty(result.Root) ? word : result.Root;
+        var derivations = made.GetValueOrDefault(word) ?? [];
+        // The nearest root carries the word's sense: "peers" is the plural of "peer", not "pee" made a noun.
+        var nearest = derivations
+            .Where(entry => entry.Root != word)
+            .OrderBy(entry => entry.Affixes)
+            .ThenByDescending(entry => entry.Root.Length)
+            .Select(entry => entry.Root)
+            .FirstOrDefault();
+        var root =
+            own.Length > 0 || string.IsNullOrEmpty(result.Root) ? word
+            : nearest is not null && !result.Info.HasFlag(SpellCheckResultType.Compound) ? nearest
+            : result.Root;
         var entries = Entries(root);
         var stems = own.Select(entry => entry.Morphs.FirstOrDefault(field => field.StartsWith(StemField))).ToList();
         var stem = stems.Count > 0 && !stems.Contains(null) ? stems[0]![StemField.Length..] : root;
+        string Lower(string text) => capitalisesNouns ? text.ToLowerInvariant() : text;
         return new Analysis(
-            capitalisesNouns ? stem.ToLowerInvariant() : stem,
+            Lower(stem),
             own.Length == 0 && result.Info.HasFlag(SpellCheckResultType.Compound),
             entries.Length > 0 && entries.All(IsMarked)
         )
         {
             IsBare = own.Length > 0 && own.All(entry => entry.Flags.IsEmpty),
+            IsNoWord =
+                entries.Length > 0
+                && entries.All(entry => entry.Morphs.Any(field => NoWordFields.Any(field.StartsWith))),
+            Roots = derivations
+                .Where(entry => entry.Root == word)
+                .Select(entry => entry.Root)
+                .Concat(nearest is null ? [] : [nearest])
+                .Select(Lower)
+                .Distinct()
+                .ToArray(),
         };
     }
 
+    // A root that needs an affix, or that only stands inside a compound, is no word on its own.
     private WordEntryDetail[] Entries(string root) =>
         [
             .. dictionary[root]
                 .Where(entry =>
                     !entry.ContainsFlag(dictionary.Affix.OnlyInCompound)
                     && !entry.ContainsFlag(dictionary.Affix.ForbiddenWord)
+                    && !entry.ContainsFlag(dictionary.Affix.NeedAffix)
                 ),
         ];
 

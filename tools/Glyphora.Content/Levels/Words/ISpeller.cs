@@ -11,6 +11,15 @@ internal sealed record Analysis(string Stem, bool IsCompound, bool IsMarked)
 
     /// <summary>A dictionary's word list names it, so that it is a word even where it is a compound.</summary>
     public bool IsListed { get; init; }
+
+    /// <summary>The dictionary knows it as an abbreviation, a symbol or a piece of other words: no word at all.</summary>
+    public bool IsNoWord { get; init; }
+
+    /// <summary>
+    /// The word itself where the dictionary lists it, and the nearest root that the dictionary makes it of: a
+    /// reader's verdict on either is a verdict on the word.
+    /// </summary>
+    public IReadOnlyList<string> Roots { get; init; } = [];
 }
 
 /// <summary>A dictionary of one language.</summary>

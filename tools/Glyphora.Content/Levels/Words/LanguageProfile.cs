@@ -37,8 +37,14 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
             CapitalisesNouns = true,
             Endings = "t st te",
         },
-        // These dictionaries derive "early" from "ear", so only true inflections count as forms.
-        new(Language.EN, "en", ["en_US", "en_GB"], 1.0) { Inflections = "s ed ing est", Endings = "s" },
+        // These dictionaries derive "early" from "ear", so only true inflections count as forms. The grids spell as the
+        // game's own English texts do ("Litre"), the British way; the American spellings are bonus words.
+        new(Language.EN, "en", ["en_GB", "en_US"], 1.0)
+        {
+            Inflections = "s ed ing est",
+            Endings = "s",
+            HasVarieties = true,
+        },
         new(Language.ES, "es", ["es_ES"], 1.1) { ListsForms = true, Endings = "s" },
         new(Language.FI, "fi", [], 2.0),
         new(Language.FR, "fr", ["fr_FR"], 1.1) { Unused = "ÇÉ" },
@@ -50,6 +56,7 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
             Inflections = "nya ku mu lah kah",
             Possessives = "nya ku mu",
             Analyser = Apertium.Indonesian,
+            HasMalayAffixes = true,
         },
         new(Language.IT, "it", ["it_IT"], 1.1),
         new(Language.LT, "lt", ["lt_LT"], 1.3) { ListsForms = true },
@@ -59,6 +66,7 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
             Endings = "nya ku mu lah kah",
             IsMalaysian = true,
             Possessives = "nya ku mu",
+            HasMalayAffixes = true,
         },
         new(Language.NL, "nl", ["nl_NL"], 1.0) { Endings = "s t te de" },
         new(Language.NO, "no", ["nb_NO"], 0.9) { Endings = "en et ene er a s te" },
@@ -104,6 +112,15 @@ internal sealed record LanguageProfile(Language Language, string Code, string[] 
     /// Endings that make a possessive form ("bahuku", my shoulder): fair as bonus words, but no grid asks for one.
     /// </summary>
     public string Possessives { get; init; } = "";
+
+    /// <summary>
+    /// The first dictionary spells as the game's texts do and the second as the other variety does, whose spellings
+    /// grids leave to bonus words.
+    /// </summary>
+    public bool HasVarieties { get; init; }
+
+    /// <summary>Malay and Indonesian build words on a root with prefixes and suffixes (<see cref="MalayAffixes"/>).</summary>
+    public bool HasMalayAffixes { get; init; }
 
     /// <summary>An Apertium analyser whose words a wheel accepts too, beside the Hunspell dictionary's.</summary>
     public string? Analyser { get; init; }

@@ -22,6 +22,9 @@ internal sealed class Lettering(LanguageProfile profile)
     };
 
     private readonly TextInfo casing = CultureInfo.GetCultureInfo(profile.Code).TextInfo;
+
+    /// <summary>The language's rules of upper and lower case.</summary>
+    public TextInfo Casing => casing;
     private readonly HashSet<char> alphabet =
     [
         .. CharsLookup.CharsForLanguage[profile.Language].Except(profile.Unused),
@@ -35,6 +38,25 @@ internal sealed class Lettering(LanguageProfile profile)
         Array.Sort(sorted);
         return new string(sorted);
     }
+
+    /// <summary>
+    /// The capitals without the accents that only lengthen or stress a vowel (PINÁBA is PINABA), which is how a
+    /// refusal matches them. Letters of their own stay: Ö is no O in Swedish, nor Ş an S in Turkish, nor Ñ an N.
+    /// </summary>
+    public static string Folded(string capitals)
+    {
+        var folded = new StringBuilder();
+        foreach (var letter in capitals.Normalize(NormalizationForm.FormD))
+        {
+            if (!(VowelMarks.Contains(letter) && folded.Length > 0 && Vowels.Contains(folded[^1])))
+                folded.Append(letter);
+        }
+        return folded.ToString().Normalize(NormalizationForm.FormC);
+    }
+
+    // The acute, the grave and the double acute; and the vowels of the Latin and Greek alphabets.
+    private const string VowelMarks = "\u0301\u0300\u030B";
+    private const string Vowels = "AEIOUYΑΕΗΙΟΥΩ";
 
     /// <summary>Every choice of letters from a wheel that is long enough for a word, each sorted.</summary>
     public static IEnumerable<string> Selections(string sortedWheel) =>

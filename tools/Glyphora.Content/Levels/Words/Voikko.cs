@@ -20,7 +20,17 @@ internal sealed class Voikko
     /// <summary>
     /// One way to understand a word. Each "=" of <paramref name="Structure"/> starts a part of a compound.
     /// </summary>
-    public sealed record Reading(string BaseForm, string Class, string Structure);
+    /// <param name="Question">It ends in the question clitic -ko/-kö.</param>
+    /// <param name="Possessive">The person of its possessive suffix, or empty.</param>
+    /// <param name="Mood">Such as "indicative" or "imperative" for a verb, empty for other words.</param>
+    public sealed record Reading(
+        string BaseForm,
+        string Class,
+        string Structure,
+        bool Question,
+        string Possessive,
+        string Mood
+    );
 
     public List<Reading> Readings(string word)
     {
@@ -30,7 +40,14 @@ internal sealed class Voikko
         var list = voikkoAnalyzeWordCstr(handle, word);
         while (Marshal.ReadIntPtr(list, readings.Count * nint.Size) is not 0 and var analysis)
             readings.Add(
-                new Reading(Field(analysis, "BASEFORM"), Field(analysis, "CLASS"), Field(analysis, "STRUCTURE"))
+                new Reading(
+                    Field(analysis, "BASEFORM"),
+                    Field(analysis, "CLASS"),
+                    Field(analysis, "STRUCTURE"),
+                    Field(analysis, "KYSYMYSLIITE") == "true",
+                    Field(analysis, "POSSESSIVE"),
+                    Field(analysis, "MOOD")
+                )
             );
         voikko_free_mor_analysis(list);
         return readings;

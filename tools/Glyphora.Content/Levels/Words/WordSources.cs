@@ -34,32 +34,19 @@ internal sealed class WordSources(string wordData, string systemDictionaries)
         return spellers;
     }
 
-    /// <summary>Words that may offend. Each language's list leaves out what the English one has.</summary>
-    public IEnumerable<string> Blocklist(LanguageProfile profile) =>
-        OwnBlocklist(profile).Concat(Lines($"blocklist/{English}.txt"));
+    /// <summary>The outside lists of words that may offend, of the language and of the languages it is kin to.</summary>
+    public OutsideLists OutsideLists(string code, Lettering lettering) =>
+        new(
+            code,
+            other => other == code ? Lines($"blocklist/{code}.txt") : OptionalBlocklist(other),
+            lettering.Capitals
+        );
 
-    public IEnumerable<string> OwnBlocklist(LanguageProfile profile) => Lines($"blocklist/{profile.Code[..2]}.txt");
+    /// <summary>The English lists, for the obscenities that travel into every language.</summary>
+    public OutsideLists EnglishLists(Lettering lettering) => new(English, OptionalBlocklist, lettering.Capitals);
 
-    /// <summary>
-    /// The second list of words that may offend, from the npm package naughty-words, with its English list for
-    /// the obscenities that travel. Phrases are left out: a level asks for single words.
-    /// </summary>
-    public IEnumerable<string> SecondBlocklist(LanguageProfile profile) =>
-        OwnSecondBlocklist(profile).Concat(profile.Code[..2] == English ? [] : NaughtyWords(English));
-
-    public IEnumerable<string> OwnSecondBlocklist(LanguageProfile profile) => NaughtyWords(profile.Code[..2]);
-
-    private static IEnumerable<string> NaughtyWords(string code)
-    {
-        var file = Workspace.Package($"naughty-words/{code}.json");
-        if (!File.Exists(file))
-            return [];
-        return JsonFile
-            .Read(file)
-            .AsArray()
-            .Select(entry => entry!.GetValue<string>().ToLowerInvariant())
-            .Where(entry => !entry.Contains(' '));
-    }
+    private IEnumerable<string> OptionalBlocklist(string code) =>
+        File.Exists(Path.Combine(wordData, $"blocklist/{code}.txt")) ? Lines($"blocklist/{code}.txt") : [];
 
     /// <summary>
     /// Each word of the frequency list with its place in it, 1 for the commonest. The lists count subtitles, so a
