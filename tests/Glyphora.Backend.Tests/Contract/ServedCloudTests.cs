@@ -125,6 +125,46 @@ public sealed class ServedCloudTests() : CloudContract(served: true)
         }
     }
 
+    [Fact]
+    public async Task A_flood_waits_for_its_own_replies_and_what_a_vanished_client_left_is_not_carried_out()
+    {
+        var ann = await World.SignIn("ann");
+        await using var eve = await Intruder.Connect(World, served: true, "eve");
+        Assert.Null((await eve.SignInAnonymously()).Error);
+        var turns = World.Server!.Turns;
+        var held = new ManualResetEventSlim();
+        var release = new ManualResetEventSlim();
+        // A long turn, behind which everything that the server reads waits.
+        await turns.Take(
+            _ =>
+            {
+                held.Set();
+                release.Wait(Cancelled);
+            },
+            Cancelled
+        );
+        held.Wait(Cancelled);
+        int waiting;
+        try
+        {
+            await eve.Flood(Enumerable.Range(0, 1000).Select(n => ($"playerProgress/{eve.UserId}/n{n}", $"{n}")));
+            // Long enough for the server to read all that it will read, and then to see the client go.
+            await Task.Delay(TimeSpan.FromSeconds(2), Cancelled);
+            waiting = turns.Waiting;
+            eve.Vanish();
+            await Task.Delay(TimeSpan.FromSeconds(2), Cancelled);
+        }
+        finally
+        {
+            release.Set();
+        }
+        World.Pass(0.25);
+
+        Assert.InRange(waiting, 1, 64);
+        Assert.Null(World.Operator.Get($"playerProgress/{eve.UserId}"));
+        await ann.Home.Write("alive");
+    }
+
     /// <summary>A connection from one loopback address that speaks the protocol and asks nothing.</summary>
     private async Task<ClientWebSocket> Open(IPAddress from)
     {

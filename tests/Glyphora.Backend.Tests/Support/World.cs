@@ -25,6 +25,8 @@ internal sealed class World(bool served = false) : IAsyncDisposable
 
     public CloudBackend Backend => backend!;
 
+    public BackendServer? Server => server;
+
     public Limits Limits { get; init; } = new();
 
     /// <summary>What the backend has logged.</summary>
