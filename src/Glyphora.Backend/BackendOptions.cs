@@ -29,11 +29,15 @@ public sealed record BackendOptions(string DataFolder, string ResourcesFolder)
 /// <param name="OpenGames">Games that a player hosts and that are not over yet.</param>
 /// <param name="AccountsPerConnection">Accounts, anonymous or named, that one connection may make.</param>
 /// <param name="AccountsPerAddress">Accounts that may be made from one network, an IPv4 /24 or an IPv6 /64, in an hour.</param>
+/// <param name="ConnectionsPerNetwork">
+/// Connections open at once from one network (an IPv4 /24, an IPv6 /64); behind a proxy, all of them.
+/// </param>
 public sealed record Limits(
     long Bytes = 2_000_000,
     long Nodes = 20_000,
     int Subscriptions = 200,
     int OpenGames = 10,
     int AccountsPerConnection = 3,
-    int AccountsPerAddress = 30
+    int AccountsPerAddress = 30,
+    int ConnectionsPerNetwork = 64
 );

@@ -6,7 +6,7 @@ namespace Glyphora.Benchmarks;
 /// <summary>`glyphora serve` in a folder of its own on a free loopback port, as the played benchmarks use it.</summary>
 internal static class LocalServer
 {
-    /// <summary>Starts the server; every simulated player is a new account, all from one address.</summary>
+    /// <summary>Starts the server; every simulated player is a new account and a connection, all from one address.</summary>
     public static Process Start(string dataFolder, int accountsPerHour)
     {
         string[] arguments =
@@ -18,6 +18,8 @@ internal static class LocalServer
             "http://127.0.0.1:0",
             "--accounts-per-hour",
             $"{accountsPerHour}",
+            "--connections-per-network",
+            "1000000",
         ];
         return Process.Start(
             new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "glyphora"), arguments)

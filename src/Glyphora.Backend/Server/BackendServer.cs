@@ -24,7 +24,7 @@ public sealed class BackendServer : IAsyncDisposable
         slowLane = new(backend.Log, SlowLane.Threads);
         backend.TakeTurns(turns);
         var connections = FileLimit.Connections();
-        var doorway = new Doorway(backend.Time, connections - 32);
+        var doorway = new Doorway(backend.Time, backend.Limits.ConnectionsPerNetwork, connections - 32);
         var builder = WebApplication.CreateEmptyBuilder(new());
         // Every connection holds a file, and past the process's limit nothing that needs one works: the web host turns
         // away what comes beyond, and the door sends away a little earlier, with an answer.
@@ -55,6 +55,8 @@ public sealed class BackendServer : IAsyncDisposable
     }
 
     public CloudBackend Backend { get; }
+
+    internal Turns Turns => turns;
 
     /// <summary>Where it listens, with the port that it was given if it asked for port 0.</summary>
     public IReadOnlyList<string> Urls => [.. app.Urls];

@@ -21,9 +21,23 @@ internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turn
         var outbox = backlog.Open(Context.Abort);
         var http = Context.GetHttpContext();
         var address = http?.Connection.RemoteIpAddress;
-        turns.Watch(
-            Serve(requests, outbox, Doorway.VisitOf(http), Doorway.Network(address), address?.ToString(), closed)
+        // The stream ends only once its requests have been read, which a flood may keep from happening: the socket's
+        // end is seen at once.
+        var dropped = CancellationTokenSource.CreateLinkedTokenSource(
+            closed,
+            Context.ConnectionAborted,
+            http?.RequestAborted ?? CancellationToken.None
         );
+        var serving = Serve(
+            requests,
+            outbox,
+            Doorway.VisitOf(http),
+            Doorway.Network(address),
+            address?.ToString(),
+            dropped.Token
+        );
+        turns.Watch(serving);
+        serving.ContinueWith(_ => dropped.Dispose(), TaskScheduler.Default);
         return outbox;
     }
 

@@ -9,11 +9,10 @@ namespace Glyphora.Backend;
 /// has not signed in within seconds is closed: a crowd that only connects then costs the server nothing for long.
 /// </summary>
 /// <param name="time">The backend's clock, which times the sign-in.</param>
+/// <param name="perNetwork">Connections from one network.</param>
 /// <param name="capacity">Connections over all networks.</param>
-internal sealed class Doorway(TimeProvider time, int capacity)
+internal sealed class Doorway(TimeProvider time, int perNetwork, int capacity)
 {
-    public const int PerNetwork = 64;
-
     /// <summary>A game signs in as soon as it connects; this leaves room for a slow network.</summary>
     public static readonly TimeSpan SignInWithin = TimeSpan.FromSeconds(15);
 
@@ -74,7 +73,7 @@ internal sealed class Doorway(TimeProvider time, int capacity)
         lock (gate)
         {
             var count = open.GetValueOrDefault(network);
-            if (count >= PerNetwork || total >= capacity)
+            if (count >= perNetwork || total >= capacity)
                 return false;
             open[network] = count + 1;
             total++;

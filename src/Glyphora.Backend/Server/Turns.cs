@@ -36,6 +36,9 @@ internal sealed class Turns : IDisposable
         worker.Start();
     }
 
+    /// <summary>What waits for its turn now.</summary>
+    public int Waiting => queue.Reader.Count;
+
     /// <summary>
     /// Queues work for the lock. It is given true on the worker's thread, under the lock; or false, at once and
     /// without the lock, if its connection was dropped before its turn came or the backend is closing.

@@ -21,12 +21,28 @@ internal static class ServeCommand
             HelpName = "COUNT",
             DefaultValueFactory = _ => new Limits().AccountsPerAddress,
         };
-        var command = new Command("serve", "Host the backend for several players.") { data, urls, accounts };
+        var connections = new Option<int>("--connections-per-network")
+        {
+            Description = "How many connections one network may hold open at once; behind a proxy, all players may.",
+            HelpName = "COUNT",
+            DefaultValueFactory = _ => new Limits().ConnectionsPerNetwork,
+        };
+        var command = new Command("serve", "Host the backend for several players.")
+        {
+            data,
+            urls,
+            accounts,
+            connections,
+        };
         command.SetAction(args =>
             Serve(
                 args.GetRequiredValue(data),
                 args.GetRequiredValue(urls),
-                new() { AccountsPerAddress = args.GetValue(accounts) }
+                new()
+                {
+                    AccountsPerAddress = args.GetValue(accounts),
+                    ConnectionsPerNetwork = args.GetValue(connections),
+                }
             )
         );
         return command;

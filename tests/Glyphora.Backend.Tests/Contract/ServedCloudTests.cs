@@ -76,6 +76,142 @@ public sealed class ServedCloudTests() : CloudContract(served: true)
     }
 
     [Fact]
+    public async Task A_connection_that_does_not_sign_in_within_seconds_is_closed_and_one_that_does_stays()
+    {
+        var ann = await World.SignIn("ann");
+        using var idle = await Open(IPAddress.Loopback);
+        await using var eve = await Intruder.Connect(World, served: true, "eve");
+        Assert.Null((await eve.SignInAnonymously()).Error);
+
+        World.Pass(16);
+
+        Assert.True(await IsClosed(idle));
+        Assert.Null((await eve.Read("config")).Error);
+        await ann.Home.Write("alive");
+    }
+
+    [Fact]
+    public async Task A_network_holds_a_few_dozen_connections_and_the_next_is_turned_away()
+    {
+        var ann = await World.SignIn("ann");
+        List<ClientWebSocket> household = [];
+        try
+        {
+            // Ann's game is the first of 64 from her network, 127.0.0.0/24.
+            for (var n = 1; n < 64; n++)
+                household.Add(await Open(new IPAddress([127, 0, 0, (byte)(1 + n % 3)])));
+            await Assert.ThrowsAnyAsync<WebSocketException>(() => Open(IPAddress.Parse("127.0.0.9")));
+
+            using var neighbour = await Open(IPAddress.Parse("127.0.1.1"));
+            await ann.Home.Write("alive");
+            // A place that is given up is free again.
+            household[0].Abort();
+            ClientWebSocket? late = null;
+            for (var attempt = 0; late is null && attempt < 100; attempt++)
+                try
+                {
+                    late = await Open(IPAddress.Parse("127.0.0.9"));
+                }
+                catch (WebSocketException)
+                {
+                    await Task.Delay(100, Cancelled);
+                }
+            Assert.NotNull(late);
+            late.Dispose();
+        }
+        finally
+        {
+            household.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    [Fact]
+    public async Task A_flood_waits_for_its_own_replies_and_what_a_vanished_client_left_is_not_carried_out()
+    {
+        var ann = await World.SignIn("ann");
+        await using var eve = await Intruder.Connect(World, served: true, "eve");
+        Assert.Null((await eve.SignInAnonymously()).Error);
+        var turns = World.Server!.Turns;
+        var held = new ManualResetEventSlim();
+        var release = new ManualResetEventSlim();
+        // A long turn, behind which everything that the server reads waits.
+        await turns.Take(
+            _ =>
+            {
+                held.Set();
+                release.Wait(Cancelled);
+            },
+            Cancelled
+        );
+        held.Wait(Cancelled);
+        int waiting;
+        try
+        {
+            await eve.Flood(Enumerable.Range(0, 1000).Select(n => ($"playerProgress/{eve.UserId}/n{n}", $"{n}")));
+            // Long enough for the server to read all that it will read, and then to see the client go.
+            await Task.Delay(TimeSpan.FromSeconds(2), Cancelled);
+            waiting = turns.Waiting;
+            eve.Vanish();
+            await Task.Delay(TimeSpan.FromSeconds(2), Cancelled);
+        }
+        finally
+        {
+            release.Set();
+        }
+        World.Pass(0.25);
+
+        Assert.InRange(waiting, 1, 64);
+        Assert.Null(World.Operator.Get($"playerProgress/{eve.UserId}"));
+        await ann.Home.Write("alive");
+    }
+
+    /// <summary>A connection from one loopback address that speaks the protocol and asks nothing.</summary>
+    private async Task<ClientWebSocket> Open(IPAddress from)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                socket.Bind(new IPEndPoint(from, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        };
+        var socket = new ClientWebSocket();
+        await socket.ConnectAsync(new($"ws://{World.Url.Authority}/cloud"), new HttpMessageInvoker(handler), Cancelled);
+        string[] opening =
+        [
+            """{"protocol":"json","version":1}""",
+            """{"type":4,"invocationId":"1","target":"Exchange","arguments":[],"streamIds":["s"]}""",
+        ];
+        foreach (var text in opening)
+            await socket.SendAsync(Encoding.UTF8.GetBytes($"{text}\u001e"), WebSocketMessageType.Text, true, Cancelled);
+        return socket;
+    }
+
+    /// <summary>Reads until the server closes the connection, for a minute at most.</summary>
+    private static async Task<bool> IsClosed(ClientWebSocket socket)
+    {
+        var buffer = new byte[1 << 16];
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(Cancelled);
+        limit.CancelAfter(TimeSpan.FromMinutes(1));
+        try
+        {
+            while ((await socket.ReceiveAsync(buffer, limit.Token)).MessageType != WebSocketMessageType.Close) { }
+            return true;
+        }
+        catch (WebSocketException)
+        {
+            return true;
+        }
+        catch (OperationCanceledException) when (!Cancelled.IsCancellationRequested)
+        {
+            return false;
+        }
+    }
+
+    [Fact]
     public async Task An_address_makes_a_few_accounts_an_hour()
     {
         await using var world = new World(served: true) { Limits = new() { AccountsPerAddress = 2 } };

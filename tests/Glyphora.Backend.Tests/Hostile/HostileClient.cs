@@ -210,6 +210,24 @@ public abstract class HostileClient(bool served) : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Guesses_sent_at_once_over_many_connections_meet_the_pause_as_well()
+    {
+        await CreateAnnsAccount();
+        List<Intruder> crowd = [];
+        for (var n = 0; n < 16; n++)
+            crowd.Add((await Intrude($"eve{n}")).Intruder);
+
+        var answers = await Task.WhenAll(crowd.Select((eve, n) => eve.LogIn(Ann, $"guess {n}")));
+
+        // Five in a row are free, and the sixth sets the pause that the others meet.
+        var checkedGuesses = answers.Count(answer =>
+            answer.Message?.Contains("try again", StringComparison.Ordinal) != true
+        );
+        Assert.InRange(checkedGuesses, 5, 6);
+        Assert.All(answers, answer => Assert.Equal(CloudError.WrongCredentials, answer.Error));
+    }
+
+    [Fact]
     public async Task An_unknown_name_takes_as_long_to_refuse_as_a_known_one()
     {
         await CreateAnnsAccount();

@@ -39,6 +39,13 @@ internal abstract class Intruder : IAsyncDisposable
 
     public abstract ValueTask DisposeAsync();
 
+    /// <summary>Sends the writes all at once, without waiting for a reply.</summary>
+    public virtual Task Flood(IEnumerable<(string Path, string Json)> writes) =>
+        throw new NotSupportedException("Only a client on the wire can flood.");
+
+    /// <summary>Drops the connection without a word.</summary>
+    public virtual void Vanish() => throw new NotSupportedException("Only a client on the wire can vanish.");
+
     /// <summary>Speaks to the server's hub in its JSON protocol, one stream of requests and one of replies.</summary>
     private sealed class Wire(ClientWebSocket socket) : Intruder
     {
@@ -133,6 +140,39 @@ internal abstract class Intruder : IAsyncDisposable
         {
             await Record.ExceptionAsync(() => socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", Cancelled));
             socket.Dispose();
+        }
+
+        public override void Vanish() => socket.Abort();
+
+        public override async Task Flood(IEnumerable<(string Path, string Json)> writes)
+        {
+            var frame = new StringBuilder();
+            foreach (var (path, json) in writes)
+            {
+                var item = new JsonObject
+                {
+                    ["type"] = 2,
+                    ["invocationId"] = "s",
+                    ["item"] = new JsonObject
+                    {
+                        ["id"] = ++lastId,
+                        ["request"] = new JsonObject
+                        {
+                            ["$type"] = "write",
+                            ["path"] = path,
+                            ["json"] = json,
+                        },
+                    },
+                };
+                frame.Append(item.ToJsonString()).Append(Separator);
+            }
+            await socket.SendAsync(
+                Encoding.UTF8.GetBytes(frame.ToString()),
+                WebSocketMessageType.Text,
+                true,
+                Cancelled
+            );
+            socket.Abort();
         }
 
         private async Task<Answer> SignIn(string token, string? installation)

@@ -23,6 +23,10 @@ internal sealed class World(bool served = false) : IAsyncDisposable
 
     public Operator Operator => backend!.Operator;
 
+    public CloudBackend Backend => backend!;
+
+    public BackendServer? Server => server;
+
     public Limits Limits { get; init; } = new();
 
     /// <summary>What the backend has logged.</summary>
