@@ -179,7 +179,7 @@ internal static class MatchesBenchmark
                 + $"p99 {delays[delays.Count * 99 / 100]:0.0} ms, worst {delays[^1]:0} ms"
         );
         ReportBookings("from the end to the booking, as the players see it", bookings);
-        ReportBookings("on the server's clock, from the last cell", bookingsOnServer);
+        ReportBookings("on the server's clock", bookingsOnServer);
         // The players' own pauses delay what they see as well.
         Console.WriteLine($"the players paused for memory: {string.Join(", ", pauses)} collections");
         if (sent != delays.Count || scored != count)

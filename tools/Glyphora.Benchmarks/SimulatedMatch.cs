@@ -112,6 +112,8 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
         Word[] order = [.. words];
         new Random(number).Shuffle(order);
         await Task.WhenAll(Play(0, order), Play(1, order));
+        // Its time on the server marks the end, which the server keeps nowhere else.
+        await Game(0).Child("Pings").Child(Passcode(0)).Write(DatabaseTime.Placeholder);
         finishedAt = Stopwatch.GetTimestamp();
         try
         {
@@ -146,15 +148,14 @@ internal sealed class SimulatedMatch(int number, Uri server, string folder) : ID
     }
 
     /// <summary>
-    /// The milliseconds on the server's clock from the cell that filled the grid to the mark that the match is booked,
-    /// which leave out how late the server's notices are; null when either cannot be read.
+    /// The milliseconds on the server's clock from the ping sent just before the end of the match to the mark that the
+    /// match is booked, which leave out how late the server's notices are; null when either cannot be read.
     /// </summary>
     public async Task<double?> BookingDelayOnServer()
     {
         var booked = (await players[0].Database.At("processedGame", Game(0).Key).Read()).As<long?>();
-        var cells = await Game(0).Child("SolvedPositions").Read();
-        var filled = cells.Children.Select(cell => cell.Child("serverTime").As<long?>()).Max();
-        return booked - filled;
+        var ended = (await Game(0).Child("Pings").Child(Passcode(0)).Read()).As<long?>();
+        return booked - ended;
     }
 
     /// <summary>Reads one level after another, ten times a second, until told to stop.</summary>
