@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Glyphora.Backend;
 
 /// <summary>
-/// The order of names on the leaderboards, as the game shows them. A booking ranks every player of the month, and most
-/// of them tie on their score, so comparing their names took most of its time: each name is worked out once here and
-/// kept between bookings, and two of them then compare as bytes.
+/// The order of names on the leaderboards, as the game shows them. Most players of a month tie on their score, so their
+/// names are compared often: each name is worked out once here and kept between bookings, and two of them then compare
+/// as bytes.
 /// </summary>
 internal sealed class NameOrder
 {

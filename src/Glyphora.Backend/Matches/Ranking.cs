@@ -131,8 +131,6 @@ internal sealed class Ranking(NameOrder names)
         private readonly List<Row> order = [];
         private readonly Dictionary<string, Row> rows = [];
 
-        public int Count => order.Count;
-
         public IEnumerable<string> Top(int count) => order.Take(count).Select(row => row.UserId);
 
         /// <summary>The place, from 1; 0 for a player not on the board.</summary>
