@@ -1,4 +1,5 @@
 using Glyphora.Engine;
+using Glyphora.Journeys.Challenges;
 using Glyphora.Playtest;
 using Vantrel;
 using Vantrel.Economy;
@@ -70,6 +71,27 @@ public sealed class BackKeyJourneys
             game.Wait(1.5);
             Assert.True(Navigation.IsInGameplay());
         });
+
+    [Fact]
+    public void Escape_does_not_give_up_a_running_challenge_nor_its_life() =>
+        Play.Game(
+            Challenger.AtLevelTen(),
+            game =>
+            {
+                game.OpenList();
+                game.Enter(Challenger.Morning);
+                game.Wait(4);
+                var lives = Challenger.Stored(Challenger.Morning).Lives;
+                Assert.True(game.IsShown("backButton"));
+                game.Press(Key.Escape);
+                game.Press(Key.Back);
+                game.Wait(3);
+
+                Assert.True(Navigation.IsGameplay());
+                Assert.False(game.IsShown(Challenger.Result) || game.IsShown("InterstitialDialog"));
+                Assert.Equal(lives, Challenger.Stored(Challenger.Morning).Lives);
+            }
+        );
 
     [Fact]
     public void Escape_does_not_give_up_a_running_match() =>
