@@ -73,6 +73,32 @@ public sealed class BackKeyJourneys
         });
 
     [Fact]
+    public void Enter_presses_the_way_on_in_front_where_a_click_would_reach_it() =>
+        Play.Game(game =>
+        {
+            game.Tap("\"English\"");
+            game.Press(Key.Enter);
+            game.ReachBoard();
+
+            game.Solve();
+            game.Until(() => game.CanTap("nextButton"), seconds: 10);
+            // The shop covers the result's Next, and Enter leaves it alone until the shop has closed.
+            game.Tap("shopButton");
+            game.Until<ShopView>();
+            game.Wait(1);
+            game.Press(Key.Enter);
+            game.Wait(1);
+            Assert.True(game.IsShown(nameof(ShopView)));
+            game.Press(Key.Escape);
+            game.UntilGone(nameof(ShopView));
+            game.Wait(1);
+            game.Press(Key.Enter);
+            game.UntilGone("LevelCompleteView");
+            game.ReachBoard();
+            Assert.Equal(2, LSh.CurrentLevel);
+        });
+
+    [Fact]
     public void Escape_does_not_give_up_a_running_challenge_nor_its_life() =>
         Play.Game(
             Challenger.AtLevelTen(),
