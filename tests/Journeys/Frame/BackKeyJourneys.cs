@@ -50,6 +50,11 @@ public sealed class BackKeyJourneys
             Assert.IsType<RegisterPopupView>(Navigation.CurrentScreen);
             game.Press(Key.Escape);
             game.UntilGone("RegisterPopupView");
+            // Opened from the settings, the account popup goes back to them.
+            game.Until<SettingsPopupView>(seconds: 1);
+            game.Press(Key.Escape);
+            game.UntilGone(nameof(SettingsPopupView));
+            Assert.False(Navigation.IsAnyPopupOpen());
         });
 
     [Fact]
