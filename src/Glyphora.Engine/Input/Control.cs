@@ -36,6 +36,12 @@ public abstract class Control : Component
     /// </summary>
     public bool AnswersBack { get; set; }
 
+    /// <summary>
+    /// A screen's main way on, such as Confirm, Next or Continue: Enter clicks the frontmost of these, provided that a
+    /// click on it would reach it.
+    /// </summary>
+    public bool IsDefault { get; set; }
+
     /// <summary>Shown, interactable, and not inside a node that is not.</summary>
     public bool IsUsable => IsShown && !IsDestroyed && Interactable && Node.TakesInput;
 

@@ -65,12 +65,17 @@ public sealed class InputRouter
 
     public void Wheel(float notches) => Enqueue(() => TurnWheel(notches));
 
-    /// <summary>A text field keeps its own keys, Escape included; elsewhere Escape goes back, as the back key does.</summary>
+    /// <summary>
+    /// A text field keeps its own keys, Escape and Enter included; elsewhere Escape goes back, as the back key does, and
+    /// Enter goes on.
+    /// </summary>
     public void Key(Key key, bool shift = false) =>
         Enqueue(() =>
         {
             if (key == Engine.Key.Back || key == Engine.Key.Escape && Focus is null)
-                GoBack();
+                ClickForKey(BackControl());
+            else if (key == Engine.Key.Enter && Focus is null)
+                ClickForKey(DefaultControl());
             else
                 Focus?.OnKey(key, shift);
         });
@@ -97,13 +102,19 @@ public sealed class InputRouter
     public Control? ControlAt(Vector2 point) => ControlOf(HitTest(point));
 
     /// <summary>The way back that Escape would click now, if there is one.</summary>
-    public Control? BackControl()
+    public Control? BackControl() => Frontmost(static control => control.AnswersBack);
+
+    /// <summary>The way on that Enter would click now, if there is one.</summary>
+    public Control? DefaultControl() => Frontmost(static control => control.IsDefault);
+
+    private Control? Frontmost(Func<Control, bool> wanted)
     {
         var nodes = walk.InDrawingOrder(stage.Root);
         for (var i = nodes.Length - 1; i >= 0; i--)
             foreach (var component in nodes[i].Node.Components)
                 if (
-                    component is Control { AnswersBack: true, IsUsable: true } control
+                    component is Control { IsUsable: true } control
+                    && wanted(control)
                     && ControlAt(control.Node.WorldRect.Center) == control
                 )
                     return control;
@@ -147,11 +158,12 @@ public sealed class InputRouter
     }
 
     // Clicked as the pointer would click it, but not under a held button, whose drag or press belongs to the pointer.
-    private void GoBack()
+    // Not while the pointer is held: the control under it owns the press.
+    private void ClickForKey(Control? control)
     {
-        if (IsDown || BackControl() is not { } back)
+        if (IsDown || control is null)
             return;
-        back.OnClick(back.Node.WorldRect.Center);
+        control.OnClick(control.Node.WorldRect.Center);
     }
 
     private void Enqueue(Action action) => events.Enqueue(new Event(Kind.Other, default, action));

@@ -11,7 +11,9 @@ public sealed class InterstitialDialog : StandInDialog
                 .Add(
                     Kit.Row(900, 440).At(0, 240).Add(Kit.Art("picture", 320)),
                     Kit.Body(TextNames.AdPlaceholderMessage).Sized(880, 290).At(0, -150),
-                    new TextButton(TextNames.Continue).At(0, -440).As(out var closeButton)
+                    new TextButton(TextNames.Continue) { IsDefault = true }
+                        .At(0, -440)
+                        .As(out var closeButton)
                 )
         );
         closeButton.Clicked += () => Close(closed);

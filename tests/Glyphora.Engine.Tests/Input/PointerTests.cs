@@ -72,21 +72,28 @@ public sealed class PointerTests : StageTest
         AssertSeen("row 3");
     }
 
-    [Fact]
-    public void Escape_and_the_back_key_click_the_frontmost_way_back_that_a_click_would_reach()
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void Escape_and_Enter_click_the_frontmost_way_back_or_on_that_a_click_would_reach(Key key)
     {
+        var isBack = key == Key.Escape;
         var under = Show(NewButton("under"));
         var front = Show(NewButton("front").At(Anchor.Center, 300, 0));
         var plain = Show(NewButton("plain").DrawnAt(3).At(Anchor.Center, 0, -300));
+        var other = Show(NewButton("other").DrawnAt(4).At(Anchor.Center, -300, 300));
         var field = Show(new TextField().Sized(600, 100).At(Anchor.Center, 0, 400));
-        (under.AnswersBack, front.AnswersBack) = (true, true);
+        foreach (var button in (Button[])[under, front])
+            (button.AnswersBack, button.IsDefault) = (isBack, !isBack);
+        // The frontmost button of the other kind is never the one.
+        (other.AnswersBack, other.IsDefault) = (!isBack, isBack);
         front.Node.DrawnAt(2);
 
         (string Shown, Action Change)[] cases =
         [
             ("front", () => { }),
             ("under", () => front.Node.Active = false),
-            // Covered: a click on it would not reach it, and neither does Escape.
+            // Covered: a click on it would not reach it, and neither does the key.
             ("", () => plain.Node.At(Anchor.Center, 0, 0)),
             ("front", () => front.Node.Active = true),
             ("", () => front.Interactable = false),
@@ -94,26 +101,31 @@ public sealed class PointerTests : StageTest
         foreach (var (shown, change) in cases)
         {
             change();
-            Stage.Input.Key(Key.Escape);
-            Stage.Input.Key(Key.Back);
+            Stage.Input.Key(key);
+            if (isBack)
+                Stage.Input.Key(Key.Back);
             Play(0.1f);
-            AssertSeen(shown == "" ? "" : $"{shown}, {shown}");
+            AssertSeen(
+                shown == "" ? ""
+                : isBack ? $"{shown}, {shown}"
+                : shown
+            );
         }
 
-        // A field that holds the keyboard keeps its Escape; the back key still goes back.
+        // A field that holds the keyboard keeps its key; the back key still goes back.
         front.Interactable = true;
         Click(field);
-        Stage.Input.Key(Key.Escape);
+        Stage.Input.Key(key);
         Play();
         AssertSeen("");
-        Assert.Equal(EditStatus.Canceled, field.Status);
-        Stage.Input.Key(Key.Back);
+        Assert.Equal(isBack ? EditStatus.Canceled : EditStatus.Done, field.Status);
+        Stage.Input.Key(isBack ? Key.Back : key);
         Play();
         AssertSeen("front");
 
         // Not while the button is held over the wheel, which the pointer owns.
         Stage.Input.Press(new Vector2(0, -600));
-        Stage.Input.Key(Key.Escape);
+        Stage.Input.Key(key);
         Stage.Input.Release(new Vector2(0, -600));
         Play(0.1f);
         AssertSeen("");

@@ -1,5 +1,7 @@
 using Glyphora.Engine;
+using Vantrel;
 using Vantrel.Economy;
+using Vantrel.Storage;
 using static Glyphora.Journeys.Economy.Shopper;
 
 namespace Glyphora.Journeys.Economy;
@@ -24,6 +26,25 @@ public sealed class HeaderJourneys
             game.Tap("backButton");
             game.Until<MainMenuView>();
             Assert.Equal("shopButton", game.Header());
+        });
+
+    [Theory]
+    [InlineData(1_050)]
+    [InlineData(99_999)]
+    [InlineData(888_888)]
+    public void The_balance_keeps_clear_of_its_coin_and_its_plus(int gold) =>
+        OnMenu(game =>
+        {
+            PlayerProgress.SetGold(gold);
+            MainThread.Post(() => Scene.Find<GoldButtonView>()!.UpdateGoldAmount());
+            game.Wait(2);
+            var text = game.Until("shopButton").Subtree().Single(node => node.Name == "text");
+            var label = text.Get<Label>()!;
+            Assert.Equal(Numbers.Amount(gold), label.PlainText);
+            var (first, last) = (label.CharacterRect(0), label.CharacterRect(label.PlainText.Length - 1));
+            var (start, end) = (text.ToWorld(new(first.Min.X, 0)).X, text.ToWorld(new(last.Max.X, 0)).X);
+            var (coin, plus) = (game.Until("coin").WorldRect, game.Until("plus").WorldRect);
+            Assert.True(start >= coin.Max.X && plus.Min.X - end >= 12, $"{coin.Max.X} {start}..{end} {plus.Min.X}");
         });
 
     [Fact]

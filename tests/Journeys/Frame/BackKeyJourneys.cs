@@ -1,4 +1,5 @@
 using Glyphora.Engine;
+using Glyphora.Journeys.Challenges;
 using Glyphora.Playtest;
 using Vantrel;
 using Vantrel.Economy;
@@ -49,6 +50,11 @@ public sealed class BackKeyJourneys
             Assert.IsType<RegisterPopupView>(Navigation.CurrentScreen);
             game.Press(Key.Escape);
             game.UntilGone("RegisterPopupView");
+            // Opened from the settings, the account popup goes back to them.
+            game.Until<SettingsPopupView>(seconds: 1);
+            game.Press(Key.Escape);
+            game.UntilGone(nameof(SettingsPopupView));
+            Assert.False(Navigation.IsAnyPopupOpen());
         });
 
     [Fact]
@@ -70,6 +76,53 @@ public sealed class BackKeyJourneys
             game.Wait(1.5);
             Assert.True(Navigation.IsInGameplay());
         });
+
+    [Fact]
+    public void Enter_presses_the_way_on_in_front_where_a_click_would_reach_it() =>
+        Play.Game(game =>
+        {
+            game.Tap("\"English\"");
+            game.Press(Key.Enter);
+            game.ReachBoard();
+
+            game.Solve();
+            game.Until(() => game.CanTap("nextButton"), seconds: 10);
+            // The shop covers the result's Next, and Enter leaves it alone until the shop has closed.
+            game.Tap("shopButton");
+            game.Until<ShopView>();
+            game.Wait(1);
+            game.Press(Key.Enter);
+            game.Wait(1);
+            Assert.True(game.IsShown(nameof(ShopView)));
+            game.Press(Key.Escape);
+            game.UntilGone(nameof(ShopView));
+            game.Wait(1);
+            game.Press(Key.Enter);
+            game.UntilGone("LevelCompleteView");
+            game.ReachBoard();
+            Assert.Equal(2, LSh.CurrentLevel);
+        });
+
+    [Fact]
+    public void Escape_does_not_give_up_a_running_challenge_nor_its_life() =>
+        Play.Game(
+            Challenger.AtLevelTen(),
+            game =>
+            {
+                game.OpenList();
+                game.Enter(Challenger.Morning);
+                game.Wait(4);
+                var lives = Challenger.Stored(Challenger.Morning).Lives;
+                Assert.True(game.IsShown("backButton"));
+                game.Press(Key.Escape);
+                game.Press(Key.Back);
+                game.Wait(3);
+
+                Assert.True(Navigation.IsGameplay());
+                Assert.False(game.IsShown(Challenger.Result) || game.IsShown("InterstitialDialog"));
+                Assert.Equal(lives, Challenger.Stored(Challenger.Morning).Lives);
+            }
+        );
 
     [Fact]
     public void Escape_does_not_give_up_a_running_match() =>

@@ -94,17 +94,29 @@ public sealed class LoadingJourneys
         );
 
     [Fact]
-    public void Without_a_server_the_first_launch_gives_up_waiting_and_plays_the_built_in_levels() =>
+    public void Without_a_server_the_first_launch_gives_up_waiting_at_once_and_plays_the_built_in_levels() =>
         Play.Game(
             new() { Prepare = game => game.Online = false },
             game =>
             {
                 game.Tap("\"English\"");
                 game.Tap("confirmButton");
-                game.Until("GameplayView", seconds: 12);
+                game.Until("GameplayView", seconds: 1.5);
                 Assert.Null(Platform.Accounts.CurrentUser);
                 game.Solve();
                 game.Until(() => LSh.CurrentLevel == 2);
+            }
+        );
+
+    [Fact]
+    public void Without_a_server_a_returning_player_gets_the_menu_at_once() =>
+        Play.Game(
+            Players.Returning(game => game.Online = false),
+            game =>
+            {
+                game.Until<MainMenuView>(seconds: 1.5);
+                game.Tap("playButton");
+                game.UntilBoardReady();
             }
         );
 

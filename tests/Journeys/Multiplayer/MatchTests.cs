@@ -245,6 +245,26 @@ public sealed class MatchTests
             }
         });
 
+    [Theory]
+    [InlineData(COOP)]
+    [InlineData(OneVOne)]
+    public void A_tap_meant_for_the_board_as_the_match_ends_leaves_the_result_up(MultiplayerGameType type) =>
+        Matches.Alone(game =>
+        {
+            game.PlayWithBob(type);
+            game.Solve();
+            var next = game.Until("nextButton", seconds: 5).WorldRect.Center;
+            game.Stage.Input.Press(next);
+            game.Frame();
+            game.Stage.Input.Release(next);
+            game.Wait(1.5);
+            Assert.True(game.IsShown("MultiplayerCompleteView"));
+            Assert.False(game.IsShown("InterstitialDialog") || game.IsShown(nameof(MultiPlayerGameSearch)));
+
+            game.LeaveResult("nextButton");
+            game.Until<MultiPlayerGameSearch>();
+        });
+
     [Fact]
     public void The_scores_fade_while_the_player_drags_even_when_they_change() =>
         Matches.Alone(game =>

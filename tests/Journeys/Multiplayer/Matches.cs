@@ -27,9 +27,10 @@ internal static class Matches
         });
 
     /// <summary>Has just unlocked multiplayer, and has no account or passcode yet.</summary>
-    public static PlaytestOptions AtLevel20(string name) =>
+    public static PlaytestOptions AtLevel20(string name, Action<GameDriver>? prepare = null) =>
         Players.Returning(game =>
         {
+            prepare?.Invoke(game);
             LS.Set(SKe.UserName, name);
             PlayerProgress.SetLevel(20);
             LS.AddEvent(GameEvent.ChallengesUnlockedShown);

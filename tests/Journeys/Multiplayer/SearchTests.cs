@@ -117,6 +117,33 @@ public sealed class SearchTests
             Assert.False(game.IsShown(nameof(MultiPlayerGameSearch)) || game.IsShown(nameof(GameplayView)));
         });
 
+    /// <summary>Started without the server, the game never signed anybody in, and no search can find a partner.</summary>
+    [Theory]
+    [InlineData(OneVOne, false)]
+    [InlineData(OneVOne, true)]
+    [InlineData(COOP, true)]
+    public void A_search_by_a_game_that_never_reached_the_server_says_so_and_goes_back_to_the_lobby(
+        MultiplayerGameType type,
+        bool hasPlayed
+    ) =>
+        Play.Game(
+            Matches.AtLevel20("Ava", game => game.Online = false),
+            game =>
+            {
+                if (hasPlayed)
+                    LS.AddEvent(GameEvent.MultiplayerFirstGamePlay);
+                game.Until<MainMenuView>();
+                Assert.Null(Platform.Accounts.CurrentUser);
+                game.SignUp();
+                game.OpenPage(type);
+                game.Tap("playButton");
+
+                game.Until("\"No connection\"", seconds: 15);
+                game.Until<MultiPlayerPopupView>(seconds: 4);
+                Assert.False(game.IsShown(nameof(MultiPlayerGameSearch)));
+            }
+        );
+
     [Theory]
     [InlineData(OneVOne, "game")]
     [InlineData(OneVOne, "gameQueue")]

@@ -2,6 +2,7 @@ using Glyphora.Engine;
 using Glyphora.Playtest;
 using Vantrel;
 using Vantrel.Gameplay;
+using Vantrel.Gameplay.Multiplayer.Models;
 using Vantrel.Init;
 using Vantrel.Storage;
 
@@ -45,7 +46,10 @@ public sealed class CacheBoxTests
     [Theory]
     [InlineData(10, 20)]
     [InlineData(40, 40)]
-    public void A_box_that_fills_opens_by_itself_once_and_grows_when_it_is_emptied(int capacity, int grown) =>
+    public void A_box_that_fills_opens_by_itself_once_on_the_result_and_grows_when_it_is_emptied(
+        int capacity,
+        int grown
+    ) =>
         Board.OnSteam(game =>
         {
             PlayerProgress.Set(PPK.CacheBoxMaxGold, capacity);
@@ -54,15 +58,25 @@ public sealed class CacheBoxTests
             game.OpenLevel(Board.QuietLevel, Board.Steam());
             game.Word("STEAM");
             game.Word("MAT");
-            game.Until(Popup, 1);
+            game.Wait(2);
+            Assert.False(game.IsShown(Popup));
+            Assert.True(game.IsShown("bonusAnimation"));
+
+            // Held back while the board is in play, it opens over the result.
+            game.Solve();
+            game.Until(Popup, 5);
+            Assert.True(game.IsShown("LevelCompleteView"));
             game.Wait(1);
             game.Tap("closeButton");
-            game.ReachBoard();
+            game.Wait(1);
+            Assert.True(game.IsShown("LevelCompleteView"));
+            game.OpenLevel(Board.QuietLevel, Board.Steam());
             game.Word("TEAMS");
             game.Wait(1);
             Assert.Equal(((capacity, capacity), false), (Box, game.IsShown(Popup)));
             Assert.True(game.IsShown("bonusAnimation"));
 
+            var gold = PlayerProgress.CurrentGoldAmount();
             game.Tap("bonusWordButton");
             game.Tap("x2buyButton");
             game.Until("VideoDialog");
@@ -74,8 +88,29 @@ public sealed class CacheBoxTests
             game.Until(() => Box.Gold == 0);
             game.Wait(0.7);
             game.Wait(8);
-            Assert.Equal(((0, grown), 500 + 2 * capacity), (Box, PlayerProgress.CurrentGoldAmount()));
+            Assert.Equal(((0, grown), gold + 2 * capacity), (Box, PlayerProgress.CurrentGoldAmount()));
             Assert.False(game.IsShown("bonusAnimation"));
+        });
+
+    [Fact]
+    public void A_box_that_fills_during_a_duel_leaves_the_board_free_and_opens_on_the_result() =>
+        Matches.Alone(game =>
+        {
+            PlayerProgress.Set(PPK.BonusCacheGoldAmount, 9);
+            PlayerProgress.AddEvent(GameEvent.FirstExtraWord);
+            game.PlayWithBob(MultiplayerGameType.OneVOne);
+            game.Word("TEAMS");
+            game.Wait(2);
+            Assert.Equal((10, 10), Box);
+            Assert.False(game.IsShown(Popup));
+            Assert.True(game.IsBoardReady);
+
+            game.Solve();
+            game.Result();
+            game.Until(Popup, 5);
+            game.Tap("closeButton");
+            game.Wait(1);
+            Assert.True(game.IsShown("MultiplayerCompleteView"));
         });
 
     [Fact]

@@ -16,7 +16,9 @@ public sealed class UnlockChallenges : PopupView
                     Kit.Art("picture", 200).Rotated(-12).At(280, 130),
                     Kit.Art("trophy", 380).At(0, 220),
                     Kit.Body(size: 52).Sized(880, 260).At(0, -196).As(out text),
-                    new TextButton(TextNames.Continue).At(Anchor.Bottom, 0, 150).As(out acceptButton)
+                    new TextButton(TextNames.Continue) { IsDefault = true }
+                        .At(Anchor.Bottom, 0, 150)
+                        .As(out acceptButton)
                 )
         );
 

@@ -48,7 +48,7 @@ public sealed partial class ChallengeCompleteView
                             Kit.Heading("", 62).Sized(680, 96).At(0, 62).As(out challengeStepText),
                             new LivesRow(100).At(0, -50).As(out lives)
                         ),
-                    new TextButton(Words.Capitals(TextNames.NextText), width: 760, height: 170)
+                    new TextButton(Words.Capitals(TextNames.NextText), width: 760, height: 170) { IsDefault = true }
                         .At(0, -560)
                         .As(out nextButton),
                     new TextButton(TextNames.ChallengeWatchVideo, Palette.Blue, 760, 170, Kit.Icon("video-camera", 84))

@@ -48,7 +48,7 @@ public sealed partial class CardDownloadHandlerPopupView
                                         Kit.Body().Sized(880, 190).As(out resultText),
                                         Kit.Note("", 38).Verbatim().Sized(880, 80).As(out locationText)
                                     ),
-                                new TextButton(TextNames.Ok) { AnswersBack = true }
+                                new TextButton(TextNames.Ok) { AnswersBack = true, IsDefault = true }
                                     .Docked(Anchor.Bottom, 0, 60)
                                     .As(out okButton)
                             )

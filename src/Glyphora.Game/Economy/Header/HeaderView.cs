@@ -150,8 +150,8 @@ public sealed partial class HeaderView : VantrelSingleton<HeaderView>
 
         KillPrev();
         AddAction(layout);
-        // In a running match the way back gives the match up, which no stray Escape should do.
-        backButton.AnswersBack = layout != MultiplayerGame;
+        // In a running match or challenge the way back gives the game up, which no stray Escape should do.
+        backButton.AnswersBack = layout != MultiplayerGame && layout != ChallengeGame;
         Move(levelName, Shown.LevelName);
         Move(backButton.Node, Shown.Back);
         Move(shopButton, Shown.Shop);

@@ -55,9 +55,6 @@ public sealed partial class SettingsPopupView : PopupView
 
     private void OnMusicToggleChanged(bool value) => PlayerProgress.EnableMusic(Audio.IsMusicEnabled = value);
 
-    private void OnLoginButtonClicked()
-    {
-        ClosePopup(sound: true);
-        Navigation.ToRegisterView(continueWithMp: false);
-    }
+    // The account popup covers this one, which comes back when it closes.
+    private void OnLoginButtonClicked() => Navigation.ToRegisterView(continueWithMp: false);
 }

@@ -11,7 +11,7 @@ public sealed class OfflineTimeNotification : PopupView
             OfflinePanel.Create(
                 OfflinePanel.Icon(),
                 TextNames.OfflineNoticeMessage,
-                new TextButton(TextNames.Ok) { AnswersBack = true }.As(out closeButton)
+                new TextButton(TextNames.Ok) { AnswersBack = true, IsDefault = true }.As(out closeButton)
             )
         );
 

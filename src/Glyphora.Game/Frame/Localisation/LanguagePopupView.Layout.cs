@@ -19,7 +19,10 @@ public sealed partial class LanguagePopupView
                 .Add(
                     new ScrollView().Sized(ListWidth, 1260).As(out scrollView),
                     Kit.CloseButton().As(out closeButton),
-                    new TextButton(width: 620).At(Anchor.Bottom).Hidden().As(out confirmButton)
+                    new TextButton(width: 620) { IsDefault = true }
+                        .At(Anchor.Bottom)
+                        .Hidden()
+                        .As(out confirmButton)
                 )
         );
 

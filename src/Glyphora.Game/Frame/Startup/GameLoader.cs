@@ -7,7 +7,7 @@ public sealed class GameLoader : VantrelGameObject
 {
     private const int PlatformFrameRate = -1;
     private const int HighestFrameRate = 60;
-    private const float LevelCheckSeconds = 10;
+    private const float LevelCheckSeconds = 3;
     private const float UnreachableSeconds = 4;
 
     private readonly GameObjectInitializator gameObjectInitializator = new();
@@ -96,6 +96,12 @@ public sealed class GameLoader : VantrelGameObject
     /// <summary>The check needs a user and a server; without them the game goes on with its built-in levels.</summary>
     private IEnumerator CheckLevels()
     {
+        // Nobody signed in means the server was never reached: the check would only wait for it. It runs on behind.
+        if (Platform.Accounts.CurrentUser is null)
+        {
+            Log.Warning("The server was not reached; playing the built-in levels.");
+            yield break;
+        }
         var check = Run(LevelServer.Instance.CheckAndDownloadLevels(LSh.Language));
         yield return WaitUntil(() => check.IsDone, LevelCheckSeconds);
         if (check.IsDone)

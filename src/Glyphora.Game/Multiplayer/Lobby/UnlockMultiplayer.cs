@@ -17,7 +17,9 @@ public sealed class UnlockMultiplayer : PopupView
                         .At(0, 250)
                         .Add(Mode("crossed-swords", TextNames.multitext59), Mode("handshake", TextNames.multitext61)),
                     Kit.Body(size: 52).Sized(900, 290).At(0, -130).As(out text),
-                    new TextButton(TextNames.Continue, width: 620).At(Anchor.Bottom, 0, 160).As(out acceptButton)
+                    new TextButton(TextNames.Continue, width: 620) { IsDefault = true }
+                        .At(Anchor.Bottom, 0, 160)
+                        .As(out acceptButton)
                 )
         );
 

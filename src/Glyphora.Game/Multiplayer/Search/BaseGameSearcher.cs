@@ -51,18 +51,23 @@ public abstract class BaseGameSearcher(MultiPlayerGameSearch multiPlayerGameSear
     protected static Wait Pause() => Wait.Seconds(0.5f + App.Random.Next(3, 5));
 
     /// <summary>
-    /// Whether a step failed, in which case the search goes no further. One that could not reach the server ends it;
-    /// any other failure leaves it to the player to cancel.
+    /// Whether a step failed, in which case the search goes no further. One that could not reach the server ends it, as
+    /// does any failure while nobody is signed in, which no retry mends; any other failure leaves it to the player to
+    /// cancel.
     /// </summary>
     protected bool HasFailed(Task step)
     {
         if (step.IsCompletedSuccessfully)
             return false;
         step.Forget();
-        if (step.Exception?.InnerException is CloudException { Error: CloudError.Unreachable })
+        if (IsOutOfReach(step.Exception?.InnerException))
             Screen.EndOffline();
         return true;
     }
+
+    /// <summary>A game that never reached its server has nobody signed in, and every request fails before it is sent.</summary>
+    public static bool IsOutOfReach(Exception? error) =>
+        error is CloudException { Error: CloudError.Unreachable } || Platform.Accounts.CurrentUser is null;
 
     protected void Announce(TextNames lookingFor) =>
         Screen.Message(

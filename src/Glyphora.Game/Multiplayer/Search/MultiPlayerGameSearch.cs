@@ -108,9 +108,21 @@ public sealed partial class MultiPlayerGameSearch : VantrelGameObject
 
     private IEnumerator CheckAvailabilityAndSearchNewGame(MultiplayerGameType gameType)
     {
+        // A guest whose game started without the server has no account yet: this is the moment to make one.
+        if (Platform.Accounts.CurrentUser is null)
+        {
+            var signing = AuthManager.SignInAnonymously();
+            signing.Forget();
+            yield return signing;
+        }
         var generating = MultiplayerPasscodeUtils.EnsurePasscode();
         generating.Forget();
         yield return generating;
+        if (!generating.IsCompletedSuccessfully && BaseGameSearcher.IsOutOfReach(generating.Exception?.InnerException))
+        {
+            EndOffline();
+            yield break;
+        }
         Run(Choose(gameType).SearchForNewGame());
         Tracking.TrackMultiplayerStep(MultiplayerStep.GameAttempt);
     }

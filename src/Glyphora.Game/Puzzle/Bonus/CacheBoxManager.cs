@@ -10,6 +10,8 @@ public sealed class CacheBoxManager : VantrelSingleton<CacheBoxManager>
     private const int LargestCapacity = 40;
     private const float PayOutSeconds = 5.3f;
 
+    private bool isOpeningHeld;
+
     public bool IsFull => GoldAmount >= GetCacheBoxMaxGold();
 
     public int GoldAmount
@@ -36,9 +38,23 @@ public sealed class CacheBoxManager : VantrelSingleton<CacheBoxManager>
         GoldAmount = Math.Min(GetCacheBoxMaxGold(), GoldAmount + gold);
         SetText();
 
-        // A word may land after its level was left; the full box then waits on the next board.
-        if (IsFull && !wasFull && Scene.Find<GameplayActionsManager>() is not null)
-            Navigation.ToScreen<BonusWordsPopupView>();
+        // The box opens on the result, so that it never covers a board in play, where the drags would land on it. A
+        // word may land after its level was left; the full box then waits on the next board.
+        if (IsFull && !wasFull && Scene.Find<GameplayActionsManager>() is { } board)
+        {
+            isOpeningHeld = true;
+            board.BonusAnimationToFull();
+        }
+    }
+
+    /// <summary>Opens over the result the box that filled during the level, unless it has been emptied meanwhile.</summary>
+    public void OpenHeld()
+    {
+        if (!isOpeningHeld)
+            return;
+        isOpeningHeld = false;
+        if (IsFull)
+            Navigation.ToScreen<BonusWordsPopupView>(closePopup: false);
     }
 
     public void SetText() => View.ShowAmount(GoldAmount, GetCacheBoxMaxGold());

@@ -37,6 +37,8 @@ public sealed class LevelCompleteView : PopupView
             current.GiveRewards();
         current.Draw();
         current.Animate();
+        // Once the result is the popup in front, or opening it would hide the box again.
+        After(0, CacheBoxManager.Instance.OpenHeld);
     }
 
     /// <summary>Lets the game catch up after an ad, so that the panel's entrance is not skipped.</summary>

@@ -27,7 +27,9 @@ public sealed partial class MultiplayerCompleteView
                                 .With(Kit.Across())
                                 .Add(Kit.Coin(104), Kit.Heading("", 88).Sized(0, 120).Hugging().As(out goldText))
                         ),
-                    new TextButton(TextNames.PlayAgain, width: 760, height: 180).At(0, -540).As(out nextButton),
+                    new TextButton(TextNames.PlayAgain, width: 760, height: 180) { IsDefault = true }
+                        .At(0, -540)
+                        .As(out nextButton),
                     new TextButton(TextNames.LeaveMatches, Palette.Purple, 520, 130).At(0, -740).As(out exitButton)
                 )
         );

@@ -11,6 +11,9 @@ public sealed partial class MultiplayerCompleteView : PopupView, ICompleteView
     // Without a connection the refusal is never confirmed, and the player must still get out.
     private const float RejectTimeout = 5;
 
+    private const float ButtonsDelaySeconds = 0.8f;
+    private const float ButtonsFadeSeconds = 0.25f;
+
     /// <summary>When set, the buttons go on without an interstitial.</summary>
     public bool InterBeforeLevelComplete { get; init; }
 
@@ -33,7 +36,31 @@ public sealed partial class MultiplayerCompleteView : PopupView, ICompleteView
         Active = true;
     }
 
-    public void Animate() { }
+    /// <summary>
+    /// A partner can end the match while the player is still tapping the wheel, which lies under the buttons. They come
+    /// a moment after the result, so that no tap meant for the board passes the result by.
+    /// </summary>
+    public void Animate()
+    {
+        Node[] buttons = [nextButton.Node, exitButton.Node];
+        foreach (var button in buttons)
+        {
+            button.KillTweens();
+            button.Interactable = false;
+            button.Alpha = 0;
+        }
+        After(
+            ButtonsDelaySeconds,
+            () =>
+            {
+                foreach (var button in buttons)
+                {
+                    button.Interactable = true;
+                    button.FadeTo(1, ButtonsFadeSeconds);
+                }
+            }
+        );
+    }
 
     public void ShutDown() => Active = false;
 

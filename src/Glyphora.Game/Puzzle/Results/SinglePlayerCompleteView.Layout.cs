@@ -51,7 +51,7 @@ public sealed partial class SinglePlayerCompleteView
                         .At(-24, -450)
                         .As(out cardProgressAnimator)
                         .Add(LittleCard().At(Anchor.Right, 10).As(out cardGoal)),
-                    new TextButton(Words.Capitals(TextNames.NextText), width: 640, height: 190)
+                    new TextButton(Words.Capitals(TextNames.NextText), width: 640, height: 190) { IsDefault = true }
                         .At(0, NextY)
                         // The way on rises into place once the prize has come out.
                         .With(new FromPositionToPosition(new(0, NextY - 110), new(0, NextY), delay: 0.45f))

@@ -45,7 +45,9 @@ public sealed partial class QuestionManager
                     Total("x", WrongColor, TextNames.TriviaWrong, Count().As(out wrongAnswerCountText))
                         .At(260, 90)
                         .As(out container3),
-                    new TextButton(TextNames.Continue, width: 640, height: 185).At(0, -440).As(out continueButton)
+                    new TextButton(TextNames.Continue, width: 640, height: 185) { IsDefault = true }
+                        .At(0, -440)
+                        .As(out continueButton)
                 )
         );
 

@@ -20,7 +20,9 @@ public sealed class TutorialCompleteView : PopupView, ILocalisationChangedListen
                     Kit.Art("party-popper", 300).At(0, 270),
                     Kit.Heading(size: 58).Sized(860, 170).At(0, 10).As(out text2),
                     Kit.Body(size: 46).Sized(860, 190).At(0, -180).As(out text3),
-                    new TextButton(TextNames.Continue).At(0, -400).As(out closeButton)
+                    new TextButton(TextNames.Continue) { IsDefault = true }
+                        .At(0, -400)
+                        .As(out closeButton)
                 )
         );
 
