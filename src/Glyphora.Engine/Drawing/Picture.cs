@@ -198,7 +198,7 @@ public sealed class Picture
     private SKImage Render(int width, int height)
     {
         var alpha = IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
+        using var surface = Surfaces.Lend(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
         Paint(surface.Canvas, SKRect.Create(width, height));
         return surface.Snapshot();
     }
@@ -206,7 +206,7 @@ public sealed class Picture
     // Draws decoded pixels as Paint does, without touching the picture; safe on any thread.
     private static SKImage Scaled(SKImage source, int width, int height, SKAlphaType alpha)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
+        using var surface = Surfaces.Lend(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
         surface.Canvas.Scale((float)width / source.Width, (float)height / source.Height);
         var mipmaps = surface.Canvas.TotalMatrix.ScaleX < 0.45f ? SKMipmapMode.Nearest : SKMipmapMode.None;
         surface.Canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, mipmaps));

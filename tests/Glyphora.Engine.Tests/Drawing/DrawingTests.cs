@@ -120,6 +120,27 @@ public sealed class DrawingTests : StageTest
         Assert.Null(Picture.Decode([]));
     }
 
+    [Fact]
+    public void Pictures_painted_in_turn_at_one_size_each_keep_their_own_pixels()
+    {
+        // The second is half blue and half clear: nothing of the first may show through its clear half.
+        var red = Picture.Draw(40, 40, canvas => canvas.Clear(SKColors.Red));
+        var blue = Picture.Draw(40, 40, canvas => canvas.DrawRect(0, 0, 20, 40, new SKPaint { Color = SKColors.Blue }));
+        var shown = new[] { red, blue, red, blue }.Select(picture => Show(new Image(picture).Sized(40))).ToList();
+        var counts = new List<(int Red, int Blue)>();
+        for (var turn = 0; turn < shown.Count; turn++)
+        {
+            shown.ForEach(image => image.Active = false);
+            shown[turn].Active = true;
+            Play();
+            var pixels = Screen.Capture().GetPixels();
+            counts.Add((pixels.Count(pixel => pixel == SKColors.Red), pixels.Count(pixel => pixel == SKColors.Blue)));
+        }
+        var (reds, blues) = (counts[0].Red, counts[1].Blue);
+        Assert.True(reds > 0 && blues > 0);
+        Assert.Equal([(reds, 0), (0, blues), (reds, 0), (0, blues)], counts);
+    }
+
     // Blending a stamp rounds differently from blending its strokes one by one.
     private static void AssertUpToDate(SKBitmap kept) =>
         Assert.InRange(
