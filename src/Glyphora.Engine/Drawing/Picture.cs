@@ -103,10 +103,33 @@ public sealed class Picture
         return Draw(box.Width, box.Height, canvas => canvas.DrawPicture(vector, -box.Left, -box.Top));
     }
 
+    /// <summary>
+    /// Makes a copy at that size in the background, for a photograph that is about to grow up to it: it is then drawn
+    /// from the copy while it grows, and shows the copy itself at rest. Done at once for a drawing or a copy made.
+    /// </summary>
+    public Task Prepare(int width, int height)
+    {
+        if (
+            encoded is null
+            || pixels is not { } own
+            || renditions.Exists(copy => copy.Width == width && copy.Height == height)
+        )
+            return Task.CompletedTask;
+        if (sharpening is { } job && (job.Width != width || job.Height != height))
+            Forget();
+        sharpening ??= new(width, height, Background.Run(() => Scaled(own, width, height, own.AlphaType)));
+        return sharpening.Value.Image;
+    }
+
     /// <summary>A rendition of exactly that size, or, while the size keeps changing, any that will scale well.</summary>
     internal SKImage Rendition(int width, int height, bool exact)
     {
         LastUsed = Stage.Current.Frame;
+        if (sharpening is { Image.IsCompletedSuccessfully: true } made)
+        {
+            sharpening = null;
+            Keep(made.Image.GetAwaiter().GetResult());
+        }
         SKImage? near = null;
         foreach (var rendition in renditions)
         {

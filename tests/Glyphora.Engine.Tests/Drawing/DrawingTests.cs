@@ -110,6 +110,30 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void What_lies_partly_behind_a_solid_panel_is_painted_only_around_it_and_shows_again_when_it_moves()
+    {
+        var (under, beside) = (SKRect.Create(10, 10, 10, 10), SKRect.Create(Screen.Width - 20, 10, 10, 10));
+        var painted = new List<(bool Under, bool Beside)>();
+        Show(new Box(Color.Hex(0x3366cc)).Stretched());
+        Show(
+            new Engine.Drawing(
+                (canvas, _, _) => painted.Add((!canvas.QuickReject(under), !canvas.QuickReject(beside)))
+            ).Stretched()
+        );
+        var panel = Show(new Box(Color.White).Stretched(0, 0, Screen.Width / 2, 0));
+        using var kept = new SKBitmap(Window);
+        using var canvas = new SKCanvas(kept);
+        Stage.Draw(canvas);
+        Assert.Equal([(false, true)], painted);
+
+        panel.Node.Position += new Vector2(Screen.Width / 2, 0);
+        Play();
+        Stage.DrawChanges(canvas);
+        Assert.Equal((true, false), painted[^1]);
+        AssertUpToDate(kept);
+    }
+
+    [Fact]
     public void Pictures_survive_encoding_and_damaged_ones_are_refused()
     {
         SKColor[] colors = [.. Enumerable.Range(0, 64 * 64).Select(i => new SKColor((byte)i, (byte)(i / 16), 7))];
