@@ -22,19 +22,23 @@ public static class GameScene
                 .Stretched()
                 .Add(
                     splashFirst
-                        ? new Node("Services").With(new AfterTheFirstFrame(() => MakeAll(navigation)))
-                        : new Node("Services").Add(MakeAll(navigation)),
+                        ? new Node("Services").With(new AfterTheFirstFrame(() => MakeAll(navigation, inTurn: true)))
+                        : new Node("Services").Add(MakeAll(navigation, inTurn: false)),
                     navigation
                 )
                 .Add(Overlays())
         );
     }
 
-    // In the order of old, and the screens before the services are shown, so that each service finds them all.
-    private static IElement[] MakeAll(NavigationComponent navigation)
+    // In the order of old. A script has the screens made before the services are shown, so that each service finds
+    // them all; a window makes them a few a frame while the game loads, and any one that is asked for at once.
+    private static IElement[] MakeAll(NavigationComponent navigation, bool inTurn)
     {
         var services = Services();
-        navigation.MakeScreens();
+        if (inTurn)
+            navigation.MakeScreensInTurn();
+        else
+            navigation.MakeScreens();
         return services;
     }
 
@@ -86,54 +90,54 @@ public static class GameScene
             new MultiplayerBroker(),
         ];
 
-    /// <summary>Hidden until navigation opens them.</summary>
-    private static VantrelGameObject[] Screens() =>
-        [
-            // Frame
-            new LanguagePopupView(),
-            new RequireInternetConnectionView(),
-            new OfflineTimeNotification(),
-            // Accounts
-            new RegisterPopupView(),
-            // Board
-            new GameplayView(),
-            // Tutorials, results and reports
-            new ShuffleTutorialView(),
-            new HintTutorialView(),
-            new TargetedHintTutorialView(),
-            new TutorialCompleteView(),
-            new BonusWordsPopupView(),
-            new LevelCompleteView(),
-            new BugReportPopupView(),
-            new ReportInvalidWordPopupView(),
-            // Menu and shop
-            new MainMenuView(),
-            new ShopView(),
-            new HintpackDiscountPopupView(),
-            new NoAdsDiscountPopupView(),
-            // Lucky wheel, offers and settings
-            new LuckyWheelPopupView(),
-            new HundoRewardedPopupView(),
-            new AskRatingView(),
-            new FeedbackView(),
-            new TermsAndConditionView(),
-            new NoGoldRemainedPopupView(),
-            new SettingsPopupView(),
-            new AdminView(),
-            // Cards
-            new CardCollectionView(),
-            new CardDownloadInfoPopupView(),
-            new CardDownloadHandlerPopupView(),
-            // Challenges
-            new ChallengePopupView(),
-            new ChallengeSummaryPopupView(),
-            new UnlockChallenges(),
-            // Multiplayer
-            new MultiPlayerGameSearch(),
-            new MultiPlayerPopupView(),
-            new UnlockMultiplayer(),
-            new ReportUserPopupView(),
-        ];
+    /// <summary>Hidden until navigation opens them; each is made when it is reached.</summary>
+    private static IEnumerable<VantrelGameObject> Screens()
+    {
+        // Frame
+        yield return new LanguagePopupView();
+        yield return new RequireInternetConnectionView();
+        yield return new OfflineTimeNotification();
+        // Accounts
+        yield return new RegisterPopupView();
+        // Board
+        yield return new GameplayView();
+        // Tutorials, results and reports
+        yield return new ShuffleTutorialView();
+        yield return new HintTutorialView();
+        yield return new TargetedHintTutorialView();
+        yield return new TutorialCompleteView();
+        yield return new BonusWordsPopupView();
+        yield return new LevelCompleteView();
+        yield return new BugReportPopupView();
+        yield return new ReportInvalidWordPopupView();
+        // Menu and shop
+        yield return new MainMenuView();
+        yield return new ShopView();
+        yield return new HintpackDiscountPopupView();
+        yield return new NoAdsDiscountPopupView();
+        // Lucky wheel, offers and settings
+        yield return new LuckyWheelPopupView();
+        yield return new HundoRewardedPopupView();
+        yield return new AskRatingView();
+        yield return new FeedbackView();
+        yield return new TermsAndConditionView();
+        yield return new NoGoldRemainedPopupView();
+        yield return new SettingsPopupView();
+        yield return new AdminView();
+        // Cards
+        yield return new CardCollectionView();
+        yield return new CardDownloadInfoPopupView();
+        yield return new CardDownloadHandlerPopupView();
+        // Challenges
+        yield return new ChallengePopupView();
+        yield return new ChallengeSummaryPopupView();
+        yield return new UnlockChallenges();
+        // Multiplayer
+        yield return new MultiPlayerGameSearch();
+        yield return new MultiPlayerPopupView();
+        yield return new UnlockMultiplayer();
+        yield return new ReportUserPopupView();
+    }
 
     /// <summary>What lies behind or over the screens, whichever of them is open.</summary>
     private static IElement[] Overlays() =>

@@ -19,6 +19,9 @@ public sealed record GameServices
     public required IReachability Reachability { get; init; }
     public required IDeviceBridge Device { get; init; }
 
+    /// <summary>Waits until the logs have written all they were given; the host calls it before it closes.</summary>
+    public Action FlushLogs { get; init; } = static () => { };
+
     /// <summary>Finds out whether the backend SDK can run on this device.</summary>
     public Func<Task<DependencyStatus>> CheckDependencies { get; init; } =
         () => Task.FromResult(DependencyStatus.Available);

@@ -3,6 +3,9 @@ using Glyphora.Benchmarks;
 using Glyphora.Desktop;
 using Glyphora.Playtest;
 
+if (args is [BareWindow.Command, "--data", var bareFolder])
+    return BareWindow.Run(bareFolder);
+
 var root = new RootCommand("Measures what has to stay fast. Build it with -c Release.");
 AddPlayed("tiles", "The frame time of 80 lettered tiles that all move, over a picture.", TilesBenchmark.Run);
 AddPlayed("board", "The largest grid with a word in flight, and a level's start.", BoardBenchmark.Run);

@@ -17,16 +17,54 @@ internal static class WindowBenchmarks
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Watching = TimeSpan.FromSeconds(10);
 
-    /// <summary>The budgets are 0.6 s and 1.5 s.</summary>
+    /// <summary>
+    /// The budgets are 0.6 s and 1.5 s, and the menu within three times the first frame of a bare window. The game and
+    /// the bare window take turns, each first in every other round, so that both meet the same load.
+    /// </summary>
     public static void Start(string program)
     {
         using var player = new Player();
-        for (var i = 0; i < Launches; i++)
+        var bareFolder = Directory.CreateTempSubdirectory("glyphora-bare-").FullName;
+        Directory.CreateDirectory(Path.Combine(bareFolder, "logs"));
+        var (bare, first, menu) = (new List<double>(), new List<double>(), new List<double>());
+        try
         {
-            using var game = new Launch(program, player.Folder);
-            Console.WriteLine($"first frame after {game.TimeOf(FirstFrame):0} ms, menu after {game.TimeOf(Menu):0} ms");
+            for (var i = 0; i < Launches; i++)
+            {
+                for (var turn = 0; turn < 2; turn++)
+                {
+                    if ((turn + i) % 2 == 0)
+                    {
+                        using var window = new Launch(
+                            Environment.ProcessPath!,
+                            [BareWindow.Command, "--data", bareFolder],
+                            bareFolder
+                        );
+                        bare.Add(window.TimeOf(BareWindow.FirstFrame));
+                        continue;
+                    }
+                    using var game = new Launch(program, ["--data", player.Folder], player.Folder);
+                    first.Add(game.TimeOf(FirstFrame));
+                    menu.Add(game.TimeOf(Menu));
+                }
+                Console.WriteLine(
+                    $"bare window's first frame after {bare[^1]:0} ms; the game's first frame after {first[^1]:0} ms, "
+                        + $"menu after {menu[^1]:0} ms ({menu[^1] / bare[^1]:0.00} times the bare window)"
+                );
+            }
         }
+        finally
+        {
+            Directory.Delete(bareFolder, recursive: true);
+        }
+        Console.WriteLine(
+            $"median: bare window {Median(bare):0} ms, first frame {Median(first):0} ms "
+                + $"({Median(first) / Median(bare):0.00} times), menu {Median(menu):0} ms "
+                + $"({Median(menu) / Median(bare):0.00} times)"
+        );
     }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     /// <summary>
     /// The budget is 3 % of a core. The window must open at 540x960. A board at level 7 invites the player to the lucky
@@ -41,7 +79,7 @@ internal static class WindowBenchmarks
                 Process
                     .Start(program, ["db", "set", "config/global/GameplayHarass", "0", "--data", player.Folder])
                     .WaitForExit();
-            using var game = new Launch(program, player.Folder);
+            using var game = new Launch(program, ["--data", player.Folder], player.Folder);
             game.TimeOf(Menu);
             var (x, y) = ((int)player.PlayButton.X, (int)player.PlayButton.Y);
             Process.Start(
@@ -89,11 +127,11 @@ internal static class WindowBenchmarks
         private readonly string log;
         private readonly DateTime began;
 
-        public Launch(string program, string dataFolder)
+        public Launch(string program, string[] arguments, string dataFolder)
         {
             File.Delete(log = Path.Combine(dataFolder, "logs", "glyphora.log"));
             began = DateTime.Now;
-            Process = Process.Start(program, ["--data", dataFolder]);
+            Process = Process.Start(program, arguments);
         }
 
         public Process Process { get; }

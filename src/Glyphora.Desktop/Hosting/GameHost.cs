@@ -13,6 +13,7 @@ namespace Glyphora.Desktop;
 public sealed class GameHost : IDisposable
 {
     private readonly Stack<IDisposable> parts = [];
+    private readonly GameServices? services;
 
     /// <exception cref="StartupException">The data folder or the resources cannot be used.</exception>
     public GameHost(HostOptions options)
@@ -66,7 +67,7 @@ public sealed class GameHost : IDisposable
                 Time = options.Time,
                 Log = Log,
             };
-            Platform.Services = DesktopServices.Create(standIns, Cloud, keyStore);
+            Platform.Services = services = DesktopServices.Create(standIns, Cloud, keyStore);
         }
         catch (Exception error)
         {
@@ -96,6 +97,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Closes everything, last opened first.</summary>
     public void Dispose()
     {
+        services?.FlushLogs();
         while (parts.TryPop(out var part))
             part.Dispose();
     }

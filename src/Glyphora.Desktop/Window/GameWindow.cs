@@ -92,7 +92,11 @@ internal sealed unsafe class GameWindow : IDevice, IDisposable
             if (stage.Frame == 1)
                 Log.Info("The first frame is shown.");
             input.FollowStage();
-            pacer.AwaitNextFrame(stage.TargetFrameRate > 0 ? stage.TargetFrameRate : DefaultFrameRate, changed);
+            pacer.AwaitNextFrame(
+                stage.TargetFrameRate > 0 ? stage.TargetFrameRate : DefaultFrameRate,
+                changed,
+                () => stage.HasPostedWork
+            );
         }
         stage.Quit();
     }

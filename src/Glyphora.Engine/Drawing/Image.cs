@@ -54,7 +54,10 @@ public class Image : Graphic
     }
 
     internal override SKRect SolidArea =>
-        Picture is { IsOpaque: true } && Fit == ImageFit.Cover && CornerRadius == 0 && FillAmount == 1
+        Picture is { IsOpaque: true }
+        && Fit is ImageFit.Cover or ImageFit.Stretch
+        && CornerRadius == 0
+        && FillAmount == 1
             ? Area
             : SKRect.Empty;
 

@@ -103,10 +103,33 @@ public sealed class Picture
         return Draw(box.Width, box.Height, canvas => canvas.DrawPicture(vector, -box.Left, -box.Top));
     }
 
+    /// <summary>
+    /// Makes a copy at that size in the background, for a photograph that is about to grow up to it: it is then drawn
+    /// from the copy while it grows, and shows the copy itself at rest. Done at once for a drawing or a copy made.
+    /// </summary>
+    public Task Prepare(int width, int height)
+    {
+        if (
+            encoded is null
+            || pixels is not { } own
+            || renditions.Exists(copy => copy.Width == width && copy.Height == height)
+        )
+            return Task.CompletedTask;
+        if (sharpening is { } job && (job.Width != width || job.Height != height))
+            Forget();
+        sharpening ??= new(width, height, Background.Run(() => Scaled(own, width, height, own.AlphaType)));
+        return sharpening.Value.Image;
+    }
+
     /// <summary>A rendition of exactly that size, or, while the size keeps changing, any that will scale well.</summary>
     internal SKImage Rendition(int width, int height, bool exact)
     {
         LastUsed = Stage.Current.Frame;
+        if (sharpening is { Image.IsCompletedSuccessfully: true } made)
+        {
+            sharpening = null;
+            Keep(made.Image.GetAwaiter().GetResult());
+        }
         SKImage? near = null;
         foreach (var rendition in renditions)
         {
@@ -198,7 +221,7 @@ public sealed class Picture
     private SKImage Render(int width, int height)
     {
         var alpha = IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
+        using var surface = Surfaces.Lend(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
         Paint(surface.Canvas, SKRect.Create(width, height));
         return surface.Snapshot();
     }
@@ -206,7 +229,7 @@ public sealed class Picture
     // Draws decoded pixels as Paint does, without touching the picture; safe on any thread.
     private static SKImage Scaled(SKImage source, int width, int height, SKAlphaType alpha)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
+        using var surface = Surfaces.Lend(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, alpha));
         surface.Canvas.Scale((float)width / source.Width, (float)height / source.Height);
         var mipmaps = surface.Canvas.TotalMatrix.ScaleX < 0.45f ? SKMipmapMode.Nearest : SKMipmapMode.None;
         surface.Canvas.DrawImage(source, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, mipmaps));

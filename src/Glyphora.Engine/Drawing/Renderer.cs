@@ -15,6 +15,11 @@ internal sealed class Renderer(Stage stage)
     private readonly Stamps stamps = new();
     private List<Stroke> strokes = [];
     private List<Stroke> previous = [];
+
+    // The solid parts of large graphics, and where they come in the list: what lies partly behind one is painted
+    // only around it.
+    private readonly List<(Graphic Graphic, SKRect Pixels)> covers = [];
+    private readonly List<(int Index, SKRect Pixels)> coversInOrder = [];
     private Viewport viewport;
 
     public SKRectI Draw(SKCanvas canvas, bool onlyChanges)
@@ -28,15 +33,21 @@ internal sealed class Renderer(Stage stage)
         if (damage.IsEmpty)
             return damage;
 
+        OrderCovers();
         var outer = canvas.Save();
         canvas.ClipRect(damage);
+        var cleared = canvas.Save();
+        ClipOutCovers(canvas, -1, damage);
         canvas.Clear(Backdrop);
-        foreach (var stroke in strokes)
+        canvas.RestoreToCount(cleared);
+        for (var i = 0; i < strokes.Count; i++)
         {
+            var stroke = strokes[i];
             if (!stroke.Pixels.IntersectsWith(damage))
                 continue;
             var state = canvas.Save();
             canvas.ClipRect(stroke.Pixels);
+            ClipOutCovers(canvas, i, stroke.Pixels);
             stage.Guard(static job => job.stamps.Paint(job.canvas, job.stroke), (stamps, stroke, canvas));
             canvas.RestoreToCount(state);
         }
@@ -48,6 +59,7 @@ internal sealed class Renderer(Stage stage)
     {
         (strokes, previous) = (previous, strokes);
         strokes.Clear();
+        covers.Clear();
         var toPixels = viewport.WorldToPixels;
         foreach (var placed in walk.InDrawingOrder(stage.Root))
         {
@@ -68,7 +80,11 @@ internal sealed class Renderer(Stage stage)
                     placed.Clip is { } clip ? SKRectI.Round(Pixels(clip, toPixels)) : window
                 );
                 if (opacity == 1 && matrix is { M12: 0, M21: 0 } && graphic.SolidArea is { IsEmpty: false } solid)
-                    DropBehind(SKRect.Intersect(Pixels(RectOf(solid), matrix), pixels), window);
+                {
+                    var cover = DropBehind(SKRect.Intersect(Pixels(RectOf(solid), matrix), pixels), window);
+                    if (!cover.IsEmpty)
+                        covers.Add((graphic, InsideEdges(cover, window)));
+                }
                 if (pixels.IntersectsWith(window) && matrix.GetDeterminant() != 0)
                     strokes.Add(new Stroke(graphic, graphic.Revision, matrix, rect.Size, opacity, extent, pixels));
             }
@@ -104,16 +120,47 @@ internal sealed class Renderer(Stage stage)
     }
 
     // A page or a large panel spares what lies wholly behind it, animations included. Small covers are not worth the search.
-    private void DropBehind(SKRect cover, SKRect window)
+    private SKRect DropBehind(SKRect cover, SKRect window)
     {
         if (cover.Width * cover.Height < window.Width * window.Height / 8)
-            return;
+            return SKRect.Empty;
         SKRect wholePixels = SKRectI.Floor(SKRect.Inflate(cover, 0.01f, 0.01f), inwards: true);
         var kept = 0;
         for (var i = 0; i < strokes.Count; i++)
             if (!wholePixels.Contains(SKRect.Intersect(strokes[i].Pixels, window)))
                 strokes[kept++] = strokes[i];
         strokes.RemoveRange(kept, strokes.Count - kept);
+        return wholePixels;
+    }
+
+    // A cover's edges inside the window are painted under it anyway, since a picture copied pixel for pixel may land
+    // half a pixel off its place; where it meets the window's edge there is nothing to show.
+    private static SKRect InsideEdges(SKRect cover, SKRect window) =>
+        new(
+            cover.Left <= window.Left ? window.Left - 1 : cover.Left + 1,
+            cover.Top <= window.Top ? window.Top - 1 : cover.Top + 1,
+            cover.Right >= window.Right ? window.Right + 1 : cover.Right - 1,
+            cover.Bottom >= window.Bottom ? window.Bottom + 1 : cover.Bottom - 1
+        );
+
+    // A cover may itself lie behind a later one and be gone from the list.
+    private void OrderCovers()
+    {
+        coversInOrder.Clear();
+        if (covers.Count == 0)
+            return;
+        for (var i = 0; i < strokes.Count; i++)
+            foreach (var (graphic, pixels) in covers)
+                if (strokes[i].Graphic == graphic)
+                    coversInOrder.Add((i, pixels));
+    }
+
+    /// <summary>Keeps the paint of the stroke at that place in the list off the covers that come after it.</summary>
+    private void ClipOutCovers(SKCanvas canvas, int index, SKRect area)
+    {
+        foreach (var (coverIndex, pixels) in coversInOrder)
+            if (coverIndex > index && pixels.IntersectsWith(area))
+                canvas.ClipRect(pixels, SKClipOperation.Difference);
     }
 
     private static Rect RectOf(SKRect area) => new(area.Left, area.Top, area.Width, area.Height);

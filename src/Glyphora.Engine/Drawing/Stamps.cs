@@ -67,7 +67,7 @@ internal sealed class Stamps
 
     private static SKImage Render(in Stroke stroke)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)stroke.Extent.Width, (int)stroke.Extent.Height));
+        using var surface = Surfaces.Lend(new SKImageInfo((int)stroke.Extent.Width, (int)stroke.Extent.Height));
         surface.Canvas.Translate(-stroke.Extent.Left, -stroke.Extent.Top);
         stroke.Paint(surface.Canvas, opacity: 1);
         return surface.Snapshot();

@@ -14,6 +14,9 @@ internal sealed class MainThreadContext(Stage stage) : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
+    /// <summary>Whether work waits for the next frame.</summary>
+    public bool HasWork => !queue.IsEmpty;
+
     /// <summary>What this work posts in turn waits for the next frame, so a frame always ends.</summary>
     public void Drain()
     {

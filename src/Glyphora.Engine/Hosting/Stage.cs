@@ -53,6 +53,9 @@ public sealed class Stage : IDisposable
 
     public SynchronizationContext Context => context;
 
+    /// <summary>Whether work posted from another thread, such as the rest of an awaited call, waits for a frame.</summary>
+    public bool HasPostedWork => context.HasWork;
+
     public Viewport Viewport { get; private set; } = new(540, 960);
 
     public bool NeedsDraw { get; private set; } = true;

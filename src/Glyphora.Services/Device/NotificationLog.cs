@@ -17,17 +17,9 @@ internal sealed class NotificationLog(JsonLinesLog log) : INotifications
 
     public int Send(Notification notification, string channelId)
     {
-        log.Write(
-            "scheduled",
-            new
-            {
-                id = ++lastId,
-                channelId,
-                notification,
-            }
-        );
+        log.Write("scheduled", new ScheduledNotification(++lastId, channelId, notification));
         return lastId;
     }
 
-    public void Cancel(int id) => log.Write("cancelled", new { id });
+    public void Cancel(int id) => log.Write("cancelled", new CancelledNotification(id));
 }

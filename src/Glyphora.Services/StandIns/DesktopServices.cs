@@ -6,6 +6,7 @@ public static class DesktopServices
     public static GameServices Create(StandInOptions options, ICloud cloud, IKeyStore keyStore)
     {
         var consent = new ConsentStandIn(options);
+        var logs = new LogWriter(options.Log);
         return new()
         {
             Settings = options.Settings,
@@ -16,13 +17,14 @@ public static class DesktopServices
             Store = new StoreStandIn(options),
             ConsentMessage = consent,
             ConsentPlatform = consent,
-            Analytics = new AnalyticsLog(new(options, "analytics")),
-            Attribution = new AttributionLog(new(options, "attribution")),
-            Social = new SocialEventLog(new(options, "social")),
-            Crashes = new CrashLog(new(options, "crashes")),
-            Notifications = new NotificationLog(new(options, "notifications")),
+            Analytics = new AnalyticsLog(new(options, "analytics", logs)),
+            Attribution = new AttributionLog(new(options, "attribution", logs)),
+            Social = new SocialEventLog(new(options, "social", logs)),
+            Crashes = new CrashLog(new(options, "crashes", logs)),
+            Notifications = new NotificationLog(new(options, "notifications", logs)),
             Reachability = new BackendReachability(cloud.Connection),
             Device = new DesktopDevice(options.DataFolder),
+            FlushLogs = logs.Flush,
         };
     }
 }

@@ -18,7 +18,7 @@ internal sealed class AttributionLog(JsonLinesLog log) : IAttribution
     public void Start()
     {
         isStarted = true;
-        Write("sessionStart", new { userId });
+        Write("sessionStart", new SessionStart(userId));
         heldBack.ForEach(held => Write(held.Name, held.Data));
         heldBack.Clear();
     }
@@ -31,16 +31,7 @@ internal sealed class AttributionLog(JsonLinesLog log) : IAttribution
         StoreProduct product,
         IReadOnlyDictionary<string, object?> parameters,
         bool restored
-    ) =>
-        Write(
-            name,
-            new
-            {
-                product,
-                restored,
-                parameters = parameters.ToDictionary(),
-            }
-        );
+    ) => Write(name, new AttributedPurchase(product, restored, parameters.ToDictionary()));
 
     public void StopAllTracking() => isStopped = true;
 

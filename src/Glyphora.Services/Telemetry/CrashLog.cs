@@ -11,9 +11,10 @@ internal sealed class CrashLog(JsonLinesLog log) : ICrashReporter
 
     public void SetCustomKey(string key, string value) => keys[key] = value;
 
-    public void Log(string message) => Write("log", new { message });
+    public void Log(string message) => Write("log", new CrashMessage(message));
 
-    public void LogException(Exception exception) => Write("exception", new { exception = exception.ToString(), keys });
+    public void LogException(Exception exception) =>
+        Write("exception", new CrashedWith(exception.ToString(), keys.ToDictionary()));
 
     private void Write(string name, object data)
     {

@@ -5,16 +5,9 @@ internal sealed class SocialEventLog(JsonLinesLog log) : ISocialEvents
 {
     public void ActivateApp() => log.Write("activateApp");
 
-    public void LogEvent(string name, IReadOnlyDictionary<string, object?> parameters) => log.Write(name, parameters);
+    public void LogEvent(string name, IReadOnlyDictionary<string, object?> parameters) =>
+        log.Write(name, parameters.ToDictionary());
 
     public void LogPurchase(float amount, string currency, IReadOnlyDictionary<string, object?> parameters) =>
-        log.Write(
-            "purchase",
-            new
-            {
-                amount,
-                currency,
-                parameters,
-            }
-        );
+        log.Write("purchase", new SocialPurchase(amount, currency, parameters.ToDictionary()));
 }

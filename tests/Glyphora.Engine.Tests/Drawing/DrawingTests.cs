@@ -110,6 +110,30 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void What_lies_partly_behind_a_solid_panel_is_painted_only_around_it_and_shows_again_when_it_moves()
+    {
+        var (under, beside) = (SKRect.Create(10, 10, 10, 10), SKRect.Create(Screen.Width - 20, 10, 10, 10));
+        var painted = new List<(bool Under, bool Beside)>();
+        Show(new Box(Color.Hex(0x3366cc)).Stretched());
+        Show(
+            new Engine.Drawing(
+                (canvas, _, _) => painted.Add((!canvas.QuickReject(under), !canvas.QuickReject(beside)))
+            ).Stretched()
+        );
+        var panel = Show(new Box(Color.White).Stretched(0, 0, Screen.Width / 2, 0));
+        using var kept = new SKBitmap(Window);
+        using var canvas = new SKCanvas(kept);
+        Stage.Draw(canvas);
+        Assert.Equal([(false, true)], painted);
+
+        panel.Node.Position += new Vector2(Screen.Width / 2, 0);
+        Play();
+        Stage.DrawChanges(canvas);
+        Assert.Equal((true, false), painted[^1]);
+        AssertUpToDate(kept);
+    }
+
+    [Fact]
     public void Pictures_survive_encoding_and_damaged_ones_are_refused()
     {
         SKColor[] colors = [.. Enumerable.Range(0, 64 * 64).Select(i => new SKColor((byte)i, (byte)(i / 16), 7))];
@@ -118,6 +142,27 @@ public sealed class DrawingTests : StageTest
         Assert.Null(Picture.Decode(picture.EncodeJpeg()[..^200]));
         Assert.Null(Picture.Decode([1, 2, 3]));
         Assert.Null(Picture.Decode([]));
+    }
+
+    [Fact]
+    public void Pictures_painted_in_turn_at_one_size_each_keep_their_own_pixels()
+    {
+        // The second is half blue and half clear: nothing of the first may show through its clear half.
+        var red = Picture.Draw(40, 40, canvas => canvas.Clear(SKColors.Red));
+        var blue = Picture.Draw(40, 40, canvas => canvas.DrawRect(0, 0, 20, 40, new SKPaint { Color = SKColors.Blue }));
+        var shown = new[] { red, blue, red, blue }.Select(picture => Show(new Image(picture).Sized(40))).ToList();
+        var counts = new List<(int Red, int Blue)>();
+        for (var turn = 0; turn < shown.Count; turn++)
+        {
+            shown.ForEach(image => image.Active = false);
+            shown[turn].Active = true;
+            Play();
+            var pixels = Screen.Capture().GetPixels();
+            counts.Add((pixels.Count(pixel => pixel == SKColors.Red), pixels.Count(pixel => pixel == SKColors.Blue)));
+        }
+        var (reds, blues) = (counts[0].Red, counts[1].Blue);
+        Assert.True(reds > 0 && blues > 0);
+        Assert.Equal([(reds, 0), (0, blues), (reds, 0), (0, blues)], counts);
     }
 
     // Blending a stamp rounds differently from blending its strokes one by one.

@@ -54,16 +54,51 @@ public sealed class TelemetryTests : IDisposable
     {
         File.WriteAllText(desk.Data["logs"], "a file in the folder's place");
         desk.Services.Analytics.LogEvent("lost");
+        desk.Services.FlushLogs();
         File.Delete(desk.Data["logs"]);
         desk.Services.Analytics.LogEvent("kept");
 
         Assert.Single(Lines("analytics"));
     }
 
+    [Fact]
+    public void Lines_are_written_off_the_callers_thread_in_order_and_a_bad_value_loses_only_its_own()
+    {
+        var social = desk.Services.Social;
+        for (var i = 0; i < 200; i++)
+            social.LogEvent(
+                $"{i}",
+                new Dictionary<string, object?> { ["probe"] = i == 100 ? new Faulty() : new Probe() }
+            );
+
+        var lines = Lines("social");
+        Assert.Equal(
+            [.. Enumerable.Range(0, 200).Where(i => i != 100).Select(i => $"{i}")],
+            lines.Select(line => (string?)line["event"])
+        );
+        Assert.DoesNotContain(
+            Environment.CurrentManagedThreadId,
+            lines.Select(line => (int)line["data"]!["probe"]!["thread"]!)
+        );
+    }
+
     public void Dispose() => desk.Dispose();
 
-    private List<JsonNode> Lines(string log) =>
-        desk.Data[$"logs/{log}.jsonl"] is var path && File.Exists(path)
+    private List<JsonNode> Lines(string log)
+    {
+        desk.Services.FlushLogs();
+        return desk.Data[$"logs/{log}.jsonl"] is var path && File.Exists(path)
             ? [.. File.ReadLines(path).Select(line => JsonNode.Parse(line)!)]
             : [];
+    }
+
+    private sealed class Probe
+    {
+        public int Thread => Environment.CurrentManagedThreadId;
+    }
+
+    private sealed class Faulty
+    {
+        public int Thread => throw new InvalidOperationException("not now");
+    }
 }

@@ -3,6 +3,7 @@ using Glyphora.Services;
 using Vantrel;
 using Vantrel.Cards;
 using Vantrel.Economy;
+using Vantrel.Gameplay.Multiplayer;
 using Vantrel.Init;
 using Vantrel.Storage;
 
@@ -24,6 +25,8 @@ public sealed class LoadingJourneys
 
                 game.Frame();
                 Assert.NotNull(Scene.Find<GameLoader>());
+                for (var frame = 0; frame < 10 && !navigation.HasScreens; frame++)
+                    game.Frame();
                 Assert.NotNull(Scene.Find<MainMenuView>(includeHidden: true));
                 game.Tap("\"English\"");
                 game.Tap("confirmButton");
@@ -33,7 +36,7 @@ public sealed class LoadingJourneys
         );
 
     [Fact]
-    public void Screens_that_are_made_later_are_made_at_once_when_one_is_asked_for() =>
+    public void Screens_that_are_made_later_are_made_at_once_when_one_is_asked_for_without_the_rest() =>
         Play.Game(
             new() { Scene = () => GameScene.Build(splashFirst: true) },
             game =>
@@ -41,9 +44,11 @@ public sealed class LoadingJourneys
                 var navigation = GameBootstrap.GetNavigation();
                 Assert.False(navigation.HasScreens);
                 Assert.NotNull(navigation.Get<ShopView>());
-                Assert.True(navigation.HasScreens);
+                Assert.Null(Scene.Find<ReportUserPopupView>(includeHidden: true));
                 game.Wait(1);
+                Assert.True(navigation.HasScreens);
                 Assert.Single(Scene.FindAll<ShopView>(includeHidden: true));
+                Assert.Single(Scene.FindAll<ReportUserPopupView>(includeHidden: true));
             }
         );
 

@@ -108,12 +108,21 @@ public sealed partial class SelectedCardView : VantrelGameObject
         layouts[category].Info.SetTitleAndValues(info);
     }
 
-    /// <summary>The full picture takes the thumbnail's place in mid-flight, once it is decoded.</summary>
+    /// <summary>
+    /// The full picture takes the thumbnail's place in mid-flight, once it is decoded and scaled to the card at rest,
+    /// so that the growing card is drawn from that copy rather than from the whole photograph.
+    /// </summary>
     private IEnumerator SetImages(SelectedCard card)
     {
         var image = CardImages.LoadImage(card.CardId);
         yield return image;
-        Show(image.GetAwaiter().GetResult());
+        var full = image.GetAwaiter().GetResult();
+        var scale = Stage.Current.Viewport.Scale;
+        yield return full.Texture2D.Prepare(
+            Math.Max(1, (int)MathF.Ceiling(frontCardImage.Node.Width * scale - 0.01f)),
+            Math.Max(1, (int)MathF.Ceiling(frontCardImage.Node.Height * scale - 0.01f))
+        );
+        Show(full);
     }
 
     private void Show(CardImage image) =>

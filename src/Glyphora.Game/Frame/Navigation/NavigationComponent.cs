@@ -4,13 +4,19 @@ namespace Vantrel.Navigation;
 
 /// <summary>
 /// Owns the screens, each known by its type: one current full screen, and a stack of popups above it. Screens given as
-/// a way to make them are made when <see cref="MakeScreens"/> is called, or as soon as something asks for one.
+/// a way to make them are made when <see cref="MakeScreens"/> is called, or a few a frame after
+/// <see cref="MakeScreensInTurn"/>; one that is asked for before its turn is made at once, with those before it.
 /// </summary>
 public sealed class NavigationComponent : Component
 {
+    private const int ScreensAFrame = 4;
+
     private readonly Dictionary<Type, VantrelGameObject> availableScreens = [];
     private readonly Stack<PopupView> popupScreens = [];
     private Func<IEnumerable<VantrelGameObject>>? unmade;
+    private IEnumerator<VantrelGameObject>? making;
+    private bool isMakingInTurn;
+    private bool isMakingOne;
     private VantrelGameObject? currentScreen;
 
     public NavigationComponent(Func<IEnumerable<VantrelGameObject>> screens)
@@ -45,7 +51,7 @@ public sealed class NavigationComponent : Component
     /// <summary>The screen or popup of a type, open or not.</summary>
     /// <exception cref="KeyNotFoundException">The scene has none.</exception>
     public T Get<T>()
-        where T : VantrelGameObject => (T)Screens[typeof(T)];
+        where T : VantrelGameObject => (T)ScreenOf(typeof(T));
 
     /// <summary>Switches to a full screen, which leaves the popups as they are, or opens a popup.</summary>
     /// <param name="closePopup">Hides the popup in front until the new popup closes.</param>
@@ -118,24 +124,59 @@ public sealed class NavigationComponent : Component
     public void HideProgressBar() => ProgressBar.Active = false;
 
     /// <summary>Whether the screens have been made yet.</summary>
-    public bool HasScreens => unmade is null;
-
-    private Dictionary<Type, VantrelGameObject> Screens
-    {
-        get
-        {
-            MakeScreens();
-            return availableScreens;
-        }
-    }
+    public bool HasScreens => unmade is null && making is null;
 
     public void MakeScreens()
     {
-        if (unmade is not { } screens || IsDestroyed)
-            return;
-        unmade = null;
-        foreach (var screen in screens())
-            availableScreens[screen.GetType()] = Node.Spawn(screen.Hidden());
+        while (MakeNext()) { }
+    }
+
+    /// <summary>Makes the screens a few a frame from the next one on, in their order, so that no frame makes them all.</summary>
+    public void MakeScreensInTurn() => isMakingInTurn = true;
+
+    protected override void OnFrame()
+    {
+        for (var made = 0; isMakingInTurn && made < ScreensAFrame && MakeNext(); made++) { }
+    }
+
+    private VantrelGameObject ScreenOf(Type type)
+    {
+        VantrelGameObject? screen;
+        while (!availableScreens.TryGetValue(type, out screen))
+            if (!MakeNext())
+                throw new KeyNotFoundException($"There is no screen {type.Name}.");
+        return screen;
+    }
+
+    // The screens are given as a sequence that makes each one as it is reached. A screen that asks for a later one
+    // while it is being made finds none, as when they were all made at once.
+    private bool MakeNext()
+    {
+        if (IsDestroyed || isMakingOne)
+            return false;
+        if (unmade is { } screens)
+            (unmade, making) = (null, screens().GetEnumerator());
+        if (making is null)
+            return false;
+        isMakingOne = true;
+        bool more;
+        try
+        {
+            more = making.MoveNext();
+        }
+        finally
+        {
+            isMakingOne = false;
+        }
+        if (!more)
+        {
+            making.Dispose();
+            making = null;
+            return false;
+        }
+        var screen = making.Current;
+        availableScreens[screen.GetType()] = Node.Spawn(screen.Hidden());
+        return true;
     }
 
     private void SetScreen(VantrelGameObject screen)

@@ -78,14 +78,9 @@ public sealed class GameLoader : VantrelGameObject
         QuestionService.Instance.Load();
 
         if (isFirstRun)
-        {
             Navigation.ToGameplayScreen();
-        }
         else
-        {
-            yield return Wait.Seconds(0.1f);
             Navigation.ToStartScreen();
-        }
 
         Log.Info("The first screen is open.");
         TellIfUnreachable();
