@@ -17,6 +17,7 @@ public sealed class CloudBackend : IDisposable
     private CloudBackend(BackendOptions options)
     {
         (Time, Log) = (options.Time, options.Log);
+        Faults = new(Log);
         random = new(options.Random.Next());
         store = new(options.BackendFolder);
         try
@@ -42,6 +43,9 @@ public sealed class CloudBackend : IDisposable
     internal Lock Gate { get; } = new();
     internal TimeProvider Time { get; }
     internal ILogger Log { get; }
+
+    /// <summary>Where a fault is told to the operator, once for each kind however often it comes.</summary>
+    internal Faults Faults { get; }
     internal Tree Tree { get; }
     internal AccountBook Accounts { get; }
     internal FileShelf Files { get; }

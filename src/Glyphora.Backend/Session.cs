@@ -121,7 +121,8 @@ internal sealed class Session : IDisposable
     {
         if (error is CloudException refusal)
             return Reply.Failed(refusal.Error, refusal.Message);
-        backend.Log.LogError("The backend failed at a {Request} request: {Reason}", request, error.Message);
+        // The request's kind only: its record may hold a password.
+        backend.Faults.Log(error, $"The backend failed at a {request?.GetType().Name ?? "missing"} request");
         return Reply.Failed(CloudError.Internal, "The backend could not carry out the request.");
     }
 

@@ -110,7 +110,7 @@ internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turn
         catch (OperationCanceledException) when (closed.IsCancellationRequested) { }
         catch (Exception error)
         {
-            backend.Log.LogWarning("A connection from {Address} ended: {Reason}", address, error.Message);
+            backend.Faults.Log(error, "A connection ended on a fault");
         }
         // Every request that was taken is answered or discarded, and what is still to be stored is answered before the
         // end.
