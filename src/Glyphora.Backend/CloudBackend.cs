@@ -30,6 +30,12 @@ public sealed class CloudBackend : IDisposable
             store.Dispose();
             throw store.Explain(error);
         }
+        if (store.InMemory)
+            Log.LogError(
+                "The disk is full: the backend plays on from a copy of {File} in memory, and what it stores in this "
+                    + "run is not kept.",
+                Path.Combine(options.BackendFolder, "backend.db")
+            );
         // The accounts wait for the disk, and have a lock of their own so that nothing under this one waits with them.
         Accounts = new(store, new(), random, Time, Log);
         Files = new(Path.Combine(options.BackendFolder, "files"), Path.Combine(options.ResourcesFolder, "Storage"));

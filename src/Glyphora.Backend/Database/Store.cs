@@ -36,14 +36,27 @@ internal sealed class Store : IDisposable
     private readonly Lock writing = new();
     private readonly Lock reading = new();
     private readonly Lock copying = new();
+
+    // SQLite's result codes for a full disk, and for a write that failed, as growing the shared memory does there.
+    private const int FullCode = 13;
+    private const int WriteFailedCode = 10;
+
+    // The file needs this much room to open: its shared memory, the first pages of its log.
+    private const long LeastRoom = 1 << 20;
+
+    // SQLite's setting that keeps a closing connection from copying the log into the file.
+    private const int NoCheckpointOnClose = 1006;
+
+    private readonly string path;
     private FileStream? holder;
 
     public Store(string folder)
     {
         Directory.CreateDirectory(folder);
+        path = Path.Combine(folder, FileName);
         var settings = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(folder, FileName),
+            DataSource = path,
             Pooling = false,
             DefaultTimeout = 1,
         };
@@ -52,13 +65,48 @@ internal sealed class Store : IDisposable
         checkpoints = new(settings.ToString());
     }
 
+    /// <summary>
+    /// Whether the disk was full when the file was opened, so that the store plays on from a copy in memory and what
+    /// is written to it is not kept.
+    /// </summary>
+    public bool InMemory { get; private set; }
+
+    /// <summary>
+    /// Opens the file, or, on a full disk, a copy of it in memory, made without writing a byte beside it.
+    /// </summary>
     /// <exception cref="IOException">Another backend has the file open.</exception>
     public void Open()
     {
-        Hold();
-        OwnerOnly(create: true);
-        connection.Open();
-        OwnerOnly(create: false);
+        try
+        {
+            Hold();
+            // A file may still open on a full disk, as one whose shared memory a killed game left behind does, and
+            // then refuse every write.
+            InMemory = HasNoRoom();
+            if (!InMemory)
+            {
+                OwnerOnly(create: true);
+                connection.Open();
+                OwnerOnly(create: false);
+                Prepare();
+            }
+        }
+        catch (Exception error) when (IsDiskFull(error))
+        {
+            foreach (var command in commands.Values.Concat(readerCommands.Values))
+                command.Dispose();
+            commands.Clear();
+            readerCommands.Clear();
+            connection.Close();
+            reader.Close();
+            InMemory = true;
+        }
+        if (InMemory)
+            OpenInMemory();
+    }
+
+    private void Prepare()
+    {
         using var command = connection.CreateCommand();
         command.CommandText = Schema;
         command.ExecuteNonQuery();
@@ -68,21 +116,105 @@ internal sealed class Store : IDisposable
     }
 
     /// <summary>
+    /// Copies what the file holds, its log included, into a database in memory that the three connections share. The
+    /// file is read by a connection that takes it for itself, which keeps the log's index in memory rather than in a
+    /// file beside it, and writes nothing. A file that is not there yet is an empty database.
+    /// </summary>
+    private void OpenInMemory()
+    {
+        var memory = new SqliteConnectionStringBuilder
+        {
+            DataSource = $"backend-{Guid.NewGuid():N}",
+            Mode = SqliteOpenMode.Memory,
+            Cache = SqliteCacheMode.Shared,
+            Pooling = false,
+        }.ToString();
+        connection.ConnectionString = reader.ConnectionString = checkpoints.ConnectionString = memory;
+        connection.Open();
+        if (new FileInfo(path) is { Exists: true, Length: > 0 })
+            CopyInto(connection);
+        // The reader must not wait on the writer's tables, which one cache in memory would have it do.
+        reader.Open();
+        using (var uncommitted = reader.CreateCommand())
+        {
+            uncommitted.CommandText = "PRAGMA read_uncommitted = true";
+            uncommitted.ExecuteNonQuery();
+        }
+        Prepare();
+    }
+
+    private void CopyInto(SqliteConnection memory)
+    {
+        var log = new FileInfo($"{path}-wal");
+        var hadLog = log.Exists;
+        using (
+            var file = new SqliteConnection(
+                new SqliteConnectionStringBuilder
+                {
+                    DataSource = path,
+                    Mode = SqliteOpenMode.ReadWrite,
+                    Pooling = false,
+                }.ToString()
+            )
+        )
+        {
+            file.Open();
+            // Closing would copy the log into the file, and delete it.
+            SQLitePCL.raw.sqlite3_db_config(file.Handle, NoCheckpointOnClose, 1, out _);
+            using (var exclusive = file.CreateCommand())
+            {
+                exclusive.CommandText = "PRAGMA locking_mode = EXCLUSIVE";
+                exclusive.ExecuteNonQuery();
+            }
+            file.BackupDatabase(memory);
+        }
+        // The connection leaves behind an empty log where there was none.
+        if (!hadLog && new FileInfo(log.FullName) is { Exists: true, Length: 0 })
+            log.Delete();
+    }
+
+    private bool IsDiskFull(Exception error)
+    {
+        if (error is IOException { InnerException: { } inner })
+            error = inner;
+        // No room for the lock file, or for the empty database.
+        if (error is IOException { HResult: 28 or unchecked((int)0x80070070) })
+            return true;
+        if (error is not SqliteException { SqliteErrorCode: var code })
+            return false;
+        if (code == FullCode)
+            return true;
+        return code == WriteFailedCode && HasNoRoom();
+    }
+
+    private bool HasNoRoom()
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(path)!).AvailableFreeSpace < LeastRoom;
+        }
+        catch (Exception unknown) when (unknown is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
     /// A second backend on the same file would keep a tree of its own and undo the first one's writes.
     /// </summary>
     private void Hold()
     {
         try
         {
-            holder = LockFile.Hold($"{connection.DataSource}.lock");
+            holder = LockFile.Hold($"{path}.lock");
         }
         catch (IOException error) when (LockFile.IsHeldByAnother(error))
         {
-            throw new IOException($"{connection.DataSource} is in use by another game or server.", error);
+            throw new IOException($"{path} is in use by another game or server.", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"{connection.DataSource} cannot be opened: {error.Message}", error);
+            throw new IOException($"{path} cannot be opened: {error.Message}", error);
         }
     }
 
@@ -95,7 +227,6 @@ internal sealed class Store : IDisposable
         if (OperatingSystem.IsWindows())
             return;
         const UnixFileMode Mode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        var path = connection.DataSource;
         if (create && !File.Exists(path))
             new FileStream(
                 path,
@@ -116,12 +247,12 @@ internal sealed class Store : IDisposable
         error switch
         {
             SqliteException { SqliteErrorCode: Busy } => new IOException(
-                $"{connection.DataSource} is in use by another game or server."
+                $"{path} is in use by another game or server."
             ),
             SqliteException { SqliteErrorCode: var code } when !DamageCodes.Contains(code) => new IOException(
-                $"{connection.DataSource} cannot be opened: {error.Message}"
+                $"{path} cannot be opened: {error.Message}"
             ),
-            _ => new InvalidDataException($"{connection.DataSource} is damaged: {error.Message}"),
+            _ => new InvalidDataException($"{path} is damaged: {error.Message}"),
         };
 
     /// <summary>Runs a statement whose parameters are $1, $2 and so on.</summary>

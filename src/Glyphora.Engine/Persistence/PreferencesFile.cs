@@ -73,11 +73,15 @@ internal sealed class PreferencesFile(SqliteConnection connection) : IDisposable
 
     /// <summary>
     /// Reads the file without writing anything beside it, as a full disk requires: the log's index is kept in memory
-    /// by a connection that takes the file for itself. A missing file reads as empty.
+    /// by a connection that takes the file for itself. A missing or empty file reads as empty.
     /// </summary>
     /// <exception cref="IOException">The file cannot be read either.</exception>
     public static Dictionary<string, object> ReadWithoutWriting(string path)
     {
+        // The open that failed for want of room made the file, and it holds nothing: a start with room would take it
+        // for a damaged one.
+        if (new FileInfo(path) is { Exists: true, Length: 0 })
+            File.Delete(path);
         if (!File.Exists(path))
             return [];
         var settings = new SqliteConnectionStringBuilder

@@ -11,6 +11,7 @@ namespace Glyphora.Journeys.Frame;
 public sealed class DataFolderJourneys
 {
     private const string Level = "EN_level_number";
+    private const string Saved = "\"There is room on the disk again: all your progress is saved.\"";
 
     // A file made writable again during play is saved, without a word of room on the disk.
     [Theory]
@@ -86,16 +87,12 @@ public sealed class DataFolderJourneys
         Play.Game(new() { DataFolder = folder.Path }, game => Assert.Equal(4, game.Preferences.GetInt(Level)));
     }
 
-    // The disk fills during a level, has room again, and fills again; a start on a full disk is refused by the embedded
-    // backend's own file before the game's save is reached, so the start is left to the store's own tests.
+    // The disk fills during a level, has room again, and fills again.
     [Fact]
     public void A_full_disk_is_told_at_once_and_what_was_played_meanwhile_is_saved_once_there_is_room()
     {
         using var disk = new SmallDisk(16 * 1024);
-        var full =
-            $"\"The disk is full, so your progress cannot be written to {disk["preferences.db"]}. Play on: the game keeps "
-            + "it all and saves it as soon as there is room.\"";
-        const string Saved = "\"There is room on the disk again: all your progress is saved.\"";
+        var full = FullDisk(disk);
 
         var played = Play.Game(
             Players.Returning() with
@@ -134,6 +131,43 @@ public sealed class DataFolderJourneys
         );
     }
 
+    // With the backend inside the game, whose own file is on the same disk: a returning player, and a first start,
+    // before either file is there.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_on_a_full_disk_is_told_plays_on_and_is_saved_once_there_is_room(bool firstStart)
+    {
+        using var disk = new SmallDisk(16 * 1024);
+        var player = Players.Returning() with { DataFolder = disk.Path };
+        if (!firstStart)
+            Play.Game(player, game => game.Play(1));
+        Assert.Equal(!firstStart, File.Exists(disk["backend/backend.db"]));
+        disk.Fill();
+
+        var played = Play.Game(
+            firstStart ? player : new() { DataFolder = disk.Path },
+            game =>
+            {
+                game.Until(FullDisk(disk));
+                var level = game.Preferences.GetInt(Level, 1);
+                game.Play(1);
+                Assert.Equal((level + 1, true), (game.Preferences.GetInt(Level), game.Preferences.HasUnsaved));
+                disk.Free();
+                game.Until(Saved);
+                game.Play(1);
+                // Once the result has counted its gold, nothing changes.
+                game.Wait(10);
+                return (game.Preferences.GetInt(Level), game.Preferences.GetInt("gold"));
+            }
+        );
+        Assert.Equal(firstStart ? 3 : 4, played.Item1);
+        Play.Game(
+            new() { DataFolder = disk.Path },
+            game => Assert.Equal(played, (game.Preferences.GetInt(Level), game.Preferences.GetInt("gold")))
+        );
+    }
+
     [Fact]
     public void A_log_that_cannot_be_written_is_told_once_and_the_game_plays_on()
     {
@@ -152,6 +186,10 @@ public sealed class DataFolderJourneys
         );
         Assert.Empty(Directory.GetFiles(logs));
     }
+
+    private static string FullDisk(SmallDisk disk) =>
+        $"\"The disk is full, so your progress cannot be written to {disk["preferences.db"]}. Play on: the game keeps it "
+        + "all and saves it as soon as there is room.\"";
 
     private static PlaytestOptions Player(TempFolder folder) => Players.Returning() with { DataFolder = folder.Path };
 
