@@ -63,7 +63,11 @@ internal sealed class Desk : SynchronizationContext, IStandInPresenter, ICloud, 
 
     public override void Post(SendOrPostCallback callback, object? state) => posted.Enqueue(() => callback(state));
 
-    public void Dispose() => Data.Dispose();
+    public void Dispose()
+    {
+        Services.FlushLogs();
+        Data.Dispose();
+    }
 
     void IStandInPresenter.SetBannerShown(bool shown) => BannerShown = shown;
 

@@ -45,6 +45,7 @@ public sealed class TelemetryTests : IDisposable
         for (var i = 0; i < 300; i++)
             desk.Services.Analytics.LogEvent(new string('x', 10_000) + i);
 
+        desk.Services.FlushLogs();
         Assert.InRange(new DirectoryInfo(desk.Data["logs"]).GetFiles().Sum(file => file.Length), 500_000, 1 << 20);
         Assert.EndsWith("x299", (string?)Lines("analytics")[^1]["event"]);
     }
@@ -62,24 +63,24 @@ public sealed class TelemetryTests : IDisposable
     }
 
     [Fact]
-    public void Lines_are_written_off_the_callers_thread_in_order_and_a_bad_value_loses_only_its_own()
+    public void Lines_are_written_after_the_call_in_order_and_a_bad_value_loses_only_its_own()
     {
+        // Nothing is serialised until the calls are over: a line made during its call would wait in vain.
+        using var callsOver = new ManualResetEventSlim();
         var social = desk.Services.Social;
         for (var i = 0; i < 200; i++)
             social.LogEvent(
                 $"{i}",
-                new Dictionary<string, object?> { ["probe"] = i == 100 ? new Faulty() : new Probe() }
+                new Dictionary<string, object?> { ["probe"] = i == 100 ? new Faulty() : new Probe(callsOver) }
             );
+        callsOver.Set();
 
         var lines = Lines("social");
         Assert.Equal(
             [.. Enumerable.Range(0, 200).Where(i => i != 100).Select(i => $"{i}")],
             lines.Select(line => (string?)line["event"])
         );
-        Assert.DoesNotContain(
-            Environment.CurrentManagedThreadId,
-            lines.Select(line => (int)line["data"]!["probe"]!["thread"]!)
-        );
+        Assert.All(lines, line => Assert.True((bool)line["data"]!["probe"]!["afterTheCalls"]!));
     }
 
     public void Dispose() => desk.Dispose();
@@ -92,13 +93,13 @@ public sealed class TelemetryTests : IDisposable
             : [];
     }
 
-    private sealed class Probe
+    private sealed class Probe(ManualResetEventSlim callsOver)
     {
-        public int Thread => Environment.CurrentManagedThreadId;
+        public bool AfterTheCalls => callsOver.Wait(TimeSpan.FromSeconds(5));
     }
 
     private sealed class Faulty
     {
-        public int Thread => throw new InvalidOperationException("not now");
+        public bool AfterTheCalls => throw new InvalidOperationException("not now");
     }
 }

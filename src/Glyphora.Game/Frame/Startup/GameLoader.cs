@@ -78,9 +78,16 @@ public sealed class GameLoader : VantrelGameObject
         QuestionService.Instance.Load();
 
         if (isFirstRun)
+        {
             Navigation.ToGameplayScreen();
+        }
         else
+        {
+            // The header sets itself up for the menu in the frame after the game has loaded, and a layout asked of it
+            // before then is only put off: the menu waits for that frame, and no longer.
+            yield return Wait.NextFrame;
             Navigation.ToStartScreen();
+        }
 
         Log.Info("The first screen is open.");
         TellIfUnreachable();
