@@ -247,6 +247,8 @@ public sealed class AccountJourneys
                 game.Until(() => restore.IsFaulted);
                 game.Online = true;
 
+                // The account popup goes back to the settings, which close in turn.
+                game.Tap("closeButton");
                 game.Tap("closeButton");
                 game.Tap("playButton");
                 game.Until(() => GameBootstrap.LevelInformation is { LevelId: 7 }, seconds: 5);
