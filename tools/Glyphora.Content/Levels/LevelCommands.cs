@@ -12,7 +12,7 @@ internal static class LevelCommands
     {
         var wordData = WordDataOption();
         var hunspell = HunspellOption();
-        var languages = new Argument<Language[]>("languages") { Description = "All offered ones when none is given." };
+        var languages = LanguageChoice.Argument();
         var command = new Command("levels", "Generates the built-in and the backend's levels.")
         {
             wordData,
@@ -22,7 +22,7 @@ internal static class LevelCommands
         command.SetAction(line =>
         {
             var sources = new WordSources(line.GetRequiredValue(wordData).FullName, line.GetRequiredValue(hunspell));
-            foreach (var language in line.GetValue(languages) is [_, ..] chosen ? chosen : Languages.Offered)
+            foreach (var language in LanguageChoice.Of(line, languages))
                 Generate(language, sources);
         });
         return command;

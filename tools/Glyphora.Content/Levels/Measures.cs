@@ -18,7 +18,7 @@ internal static class Measures
     {
         var wordData = LevelCommands.WordDataOption();
         var hunspell = LevelCommands.HunspellOption();
-        var languages = new Argument<Language[]>("languages") { Description = "All offered ones when none is given." };
+        var languages = LanguageChoice.Argument();
         var levels = new Option<DirectoryInfo>("--levels")
         {
             Description = "Another resources/ folder to measure, such as an older checkout's.",
@@ -40,7 +40,7 @@ internal static class Measures
                     + "| common words no dictionary knows | for example |"
             );
             Console.WriteLine("|---|---:|---:|---:|---|---:|---|");
-            foreach (var language in line.GetValue(languages) is [_, ..] chosen ? chosen : Languages.Offered)
+            foreach (var language in LanguageChoice.Of(line, languages))
             {
                 var sources = new WordSources(
                     line.GetRequiredValue(wordData).FullName,
@@ -62,7 +62,7 @@ internal static class Measures
             Description = "The picture to write.",
             DefaultValueFactory = _ => new FileInfo("level-curves.png"),
         };
-        var languages = new Argument<Language[]>("languages") { Description = "All offered ones when none is given." };
+        var languages = LanguageChoice.Argument();
         var command = new Command(
             "level-curves",
             "Draws, per hundred levels of every language, the wheel length, the grid-word length and their rarity."
@@ -103,7 +103,7 @@ internal static class Measures
 
     public static Command Repeats()
     {
-        var languages = new Argument<Language[]>("languages") { Description = "All offered ones when none is given." };
+        var languages = LanguageChoice.Argument();
         var levels = LevelsOption();
         var command = new Command(
             "repeats",
@@ -121,7 +121,7 @@ internal static class Measures
                     + "| back after 30-39 | commonest |"
             );
             Console.WriteLine("|---|---:|---:|---:|---:|---:|---|");
-            foreach (var language in line.GetValue(languages) is [_, ..] chosen ? chosen : Languages.Offered)
+            foreach (var language in LanguageChoice.Of(line, languages))
             {
                 var pack = LevelCommands.Shipped(language, line.GetValue(levels)?.FullName)["Pack"].ToList();
                 var gaps = Gaps(pack);
@@ -161,7 +161,7 @@ internal static class Measures
 
     public static Command LateLevels()
     {
-        var languages = new Argument<Language[]>("languages") { Description = "All offered ones when none is given." };
+        var languages = LanguageChoice.Argument();
         var levels = LevelsOption();
         var command = new Command(
             "late-levels",
@@ -179,7 +179,7 @@ internal static class Measures
                     + "| grid-word letters 1601-1700 | 1901-2000 | bonus words per level |"
             );
             Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|");
-            foreach (var language in line.GetValue(languages) is [_, ..] chosen ? chosen : Languages.Offered)
+            foreach (var language in LanguageChoice.Of(line, languages))
             {
                 var pack = LevelCommands.Shipped(language, line.GetValue(levels)?.FullName)["Pack"].ToList();
                 double Words(int from) => pack.Skip(from - 1).Take(100).Average(level => level.GridWords.Count());
@@ -256,7 +256,7 @@ internal static class Measures
     {
         var wordData = LevelCommands.WordDataOption();
         var hunspell = LevelCommands.HunspellOption();
-        var languages = new Argument<Language[]>("languages") { Description = "All offered ones when none is given." };
+        var languages = LanguageChoice.Argument();
         var levels = new Option<DirectoryInfo>("--levels")
         {
             Description = "The older resources/ folder whose words are judged again.",
@@ -280,7 +280,7 @@ internal static class Measures
             );
             Console.WriteLine("|---|---:|---:|---:|---:|---|");
             var sources = new WordSources(line.GetRequiredValue(wordData).FullName, line.GetRequiredValue(hunspell));
-            foreach (var language in line.GetValue(languages) is [_, ..] chosen ? chosen : Languages.Offered)
+            foreach (var language in LanguageChoice.Of(line, languages))
             {
                 var lexicon = new Lexicon(LanguageProfile.Of(language), sources);
                 var old = LevelCommands
@@ -319,7 +319,7 @@ internal static class Measures
 
     public static Command Classes()
     {
-        var languages = new Argument<Language[]>("languages") { Description = "All offered ones when none is given." };
+        var languages = LanguageChoice.Argument();
         var command = new Command(
             "grid-classes",
             "Counts, per language, the readers' verdicts in content/words and the shipped grid words in each class."
@@ -334,7 +334,7 @@ internal static class Measures
                     + "| bonus-only | refused |"
             );
             Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
-            foreach (var language in line.GetValue(languages) is [_, ..] chosen ? chosen : Languages.Offered)
+            foreach (var language in LanguageChoice.Of(line, languages))
             {
                 var profile = LanguageProfile.Of(language);
                 var verdicts = Lexicon.Exclusions(profile, new Lettering(profile));

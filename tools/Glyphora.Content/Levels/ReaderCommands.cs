@@ -9,7 +9,7 @@ internal static class ReaderCommands
     public static Command ScreenBonus()
     {
         var wordData = LevelCommands.WordDataOption();
-        var languages = new Argument<Language[]>("languages") { Description = "All offered ones when none is given." };
+        var languages = LanguageChoice.Argument();
         var levels = new Option<DirectoryInfo>("--levels")
         {
             Description = "Another resources/ folder to screen, such as an older checkout's.",
@@ -28,7 +28,7 @@ internal static class ReaderCommands
         command.SetAction(line =>
         {
             var sources = new WordSources(line.GetRequiredValue(wordData).FullName, "/usr/share/hunspell");
-            foreach (var language in line.GetValue(languages) is [_, ..] chosen ? chosen : Languages.Offered)
+            foreach (var language in LanguageChoice.Of(line, languages))
             {
                 var profile = LanguageProfile.Of(language);
                 var lettering = new Lettering(profile);
