@@ -10,7 +10,7 @@ namespace Glyphora.Engine;
 /// </summary>
 internal static class Surfaces
 {
-    internal const int MostKept = 8;
+    private const int MostKept = 8;
     private const long MostBytes = 16 << 20;
     private const long MostBytesEach = 4 << 20;
 
@@ -40,16 +40,6 @@ internal static class Surfaces
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Save();
         return new Lent(info, surface);
-    }
-
-    /// <summary>How many are kept; for tests.</summary>
-    internal static int Count
-    {
-        get
-        {
-            lock (Gate)
-                return Kept.Count;
-        }
     }
 
     private static void GiveBack(SKImageInfo info, SKSurface surface)
