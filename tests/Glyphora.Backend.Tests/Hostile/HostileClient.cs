@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Glyphora.Backend.Tests;
@@ -228,14 +227,38 @@ public abstract class HostileClient(bool served) : IAsyncLifetime
     }
 
     [Fact]
-    public async Task An_unknown_name_takes_as_long_to_refuse_as_a_known_one()
+    public async Task An_unknown_name_costs_the_same_hash_to_refuse_as_a_known_one()
     {
         await CreateAnnsAccount();
         var (eve, _) = await Intrude("eve");
-        // Both answers take a hash: an unknown name tens of times faster would give the names away.
-        var known = await Timed(() => eve.LogIn(Ann, "wrong words"));
-        var unknown = await Timed(() => eve.LogIn("Nobody Here", "wrong words"));
-        Assert.True(unknown * 4 > known, $"{unknown} ms for an unknown name, {known} ms for a known one");
+        // A password of this test's own, as other tests check theirs meanwhile.
+        var guess = $"wrong words {Guid.NewGuid()}";
+        List<string> hashes = [];
+        void Note(string password, string hash)
+        {
+            if (password == guess)
+                lock (hashes)
+                    hashes.Add(hash);
+        }
+
+        Passwords.Checking += Note;
+        try
+        {
+            await eve.LogIn(Ann, guess);
+            await eve.LogIn("Nobody Here", guess);
+        }
+        finally
+        {
+            Passwords.Checking -= Note;
+        }
+
+        // An unknown name that skipped the hash, or met a cheaper one, would be refused tens of times faster and so
+        // give the names away. A hash starts with its format, function, rounds and salt's length.
+        Assert.Equal(2, hashes.Count);
+        Assert.NotEqual(hashes[0], hashes[1]);
+        var (known, unknown) = (Convert.FromBase64String(hashes[0]), Convert.FromBase64String(hashes[1]));
+        Assert.Equal(known.Length, unknown.Length);
+        Assert.Equal(known[..13], unknown[..13]);
     }
 
     [Fact]
@@ -355,18 +378,6 @@ public abstract class HostileClient(bool served) : IAsyncLifetime
     {
         foreach (var (path, json) in writes)
             Assert.Equal((path, CloudError.PermissionDenied), (path, (await intruder.Write(path, json)).Error));
-    }
-
-    private static async Task<double> Timed(Func<Task<Answer>> attempt)
-    {
-        List<double> times = [];
-        for (var n = 0; n < 3; n++)
-        {
-            var watch = Stopwatch.StartNew();
-            await attempt();
-            times.Add(watch.Elapsed.TotalMilliseconds);
-        }
-        return times.Order().ElementAt(1);
     }
 }
 
