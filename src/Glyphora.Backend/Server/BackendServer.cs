@@ -15,6 +15,7 @@ public sealed class BackendServer : IAsyncDisposable
     private readonly WebApplication app;
     private readonly Turns turns;
     private readonly SlowLane slowLane;
+    private readonly Doorway doorway;
 
     private BackendServer(CloudBackend backend, string urls)
     {
@@ -24,7 +25,7 @@ public sealed class BackendServer : IAsyncDisposable
         slowLane = new(backend.Log, SlowLane.Threads);
         backend.TakeTurns(turns);
         var connections = FileLimit.Connections();
-        var doorway = new Doorway(backend.Time, backend.Limits.ConnectionsPerNetwork, connections - 32);
+        doorway = new Doorway(backend.Time, backend.Limits.ConnectionsPerNetwork, connections - 32);
         var builder = WebApplication.CreateEmptyBuilder(new());
         // Every connection holds a file, and past the process's limit nothing that needs one works: the web host turns
         // away what comes beyond, and the door sends away a little earlier, with an answer.
@@ -57,6 +58,8 @@ public sealed class BackendServer : IAsyncDisposable
     public CloudBackend Backend { get; }
 
     internal Turns Turns => turns;
+
+    internal Doorway Doorway => doorway;
 
     /// <summary>Where it listens, with the port that it was given if it asked for port 0.</summary>
     public IReadOnlyList<string> Urls => [.. app.Urls];

@@ -36,7 +36,7 @@ internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turn
             address?.ToString(),
             dropped.Token
         );
-        turns.Watch(serving);
+        turns.Watch(serving, dropped.Token);
         serving.ContinueWith(_ => dropped.Dispose(), TaskScheduler.Default);
         return outbox;
     }

@@ -20,6 +20,17 @@ internal sealed class Doorway(TimeProvider time, int perNetwork, int capacity)
     private readonly Lock gate = new();
     private int total;
 
+    /// <summary>The connections that are in, over all networks. A connection is out only once
+    /// its requests have been told that it has ended.</summary>
+    public int Inside
+    {
+        get
+        {
+            lock (gate)
+                return total;
+        }
+    }
+
     /// <summary>The network that an address belongs to, as the limits count it.</summary>
     public static string Network(IPAddress? address)
     {

@@ -26,7 +26,7 @@ internal sealed class Turns : IDisposable
     );
     private readonly Thread worker;
     private readonly Faults faults;
-    private readonly HashSet<Task> serving = [];
+    private readonly Dictionary<Task, CancellationToken> serving = [];
 
     public Turns(CloudBackend backend)
     {
@@ -38,6 +38,16 @@ internal sealed class Turns : IDisposable
 
     /// <summary>What waits for its turn now.</summary>
     public int Waiting => queue.Reader.Count;
+
+    /// <summary>Connections whose client is gone and whose service has not ended yet.</summary>
+    public int Gone
+    {
+        get
+        {
+            lock (serving)
+                return serving.Values.Count(dropped => dropped.IsCancellationRequested);
+        }
+    }
 
     /// <summary>
     /// Queues work for the lock. It is given true on the worker's thread, under the lock; or false, at once and
@@ -69,10 +79,11 @@ internal sealed class Turns : IDisposable
     /// Keeps an eye on a connection's service until it ends, so that its fault is logged and the backend closes only
     /// once its last requests are answered.
     /// </summary>
-    public void Watch(Task serving)
+    /// <param name="dropped">Tells that the client is gone.</param>
+    public void Watch(Task serving, CancellationToken dropped)
     {
         lock (this.serving)
-            this.serving.Add(serving);
+            this.serving.Add(serving, dropped);
         serving.ContinueWith(
             ended =>
             {
@@ -93,7 +104,7 @@ internal sealed class Turns : IDisposable
     {
         Task[] ending;
         lock (serving)
-            ending = [.. serving];
+            ending = [.. serving.Keys];
         Task.WaitAll(ending, TimeSpan.FromSeconds(5));
         queue.Writer.TryComplete();
         worker.Join();

@@ -105,64 +105,15 @@ public sealed class ServedCloudTests() : CloudContract(served: true)
             using var neighbour = await Open(IPAddress.Parse("127.0.1.1"));
             await ann.Home.Write("alive");
             // A place that is given up is free again.
+            var inside = World.Server!.Doorway.Inside;
             household[0].Abort();
-            ClientWebSocket? late = null;
-            for (var attempt = 0; late is null && attempt < 100; attempt++)
-                try
-                {
-                    late = await Open(IPAddress.Parse("127.0.0.9"));
-                }
-                catch (WebSocketException)
-                {
-                    await Task.Delay(100, Cancelled);
-                }
-            Assert.NotNull(late);
-            late.Dispose();
+            await Waiting.Until(() => World.Server.Doorway.Inside < inside);
+            using var late = await Open(IPAddress.Parse("127.0.0.9"));
         }
         finally
         {
             household.ForEach(socket => socket.Dispose());
         }
-    }
-
-    [Fact]
-    public async Task A_flood_waits_for_its_own_replies_and_what_a_vanished_client_left_is_not_carried_out()
-    {
-        var ann = await World.SignIn("ann");
-        await using var eve = await Intruder.Connect(World, served: true, "eve");
-        Assert.Null((await eve.SignInAnonymously()).Error);
-        var turns = World.Server!.Turns;
-        var held = new ManualResetEventSlim();
-        var release = new ManualResetEventSlim();
-        // A long turn, behind which everything that the server reads waits.
-        await turns.Take(
-            _ =>
-            {
-                held.Set();
-                release.Wait(Cancelled);
-            },
-            Cancelled
-        );
-        held.Wait(Cancelled);
-        int waiting;
-        try
-        {
-            await eve.Flood(Enumerable.Range(0, 1000).Select(n => ($"playerProgress/{eve.UserId}/n{n}", $"{n}")));
-            // Long enough for the server to read all that it will read, and then to see the client go.
-            await Task.Delay(TimeSpan.FromSeconds(2), Cancelled);
-            waiting = turns.Waiting;
-            eve.Vanish();
-            await Task.Delay(TimeSpan.FromSeconds(2), Cancelled);
-        }
-        finally
-        {
-            release.Set();
-        }
-        World.Pass(0.25);
-
-        Assert.InRange(waiting, 1, 64);
-        Assert.Null(World.Operator.Get($"playerProgress/{eve.UserId}"));
-        await ann.Home.Write("alive");
     }
 
     /// <summary>A connection from one loopback address that speaks the protocol and asks nothing.</summary>

@@ -39,8 +39,12 @@ internal abstract class Intruder : IAsyncDisposable
 
     public abstract ValueTask DisposeAsync();
 
-    /// <summary>Sends the writes all at once, without waiting for a reply.</summary>
-    public virtual Task Flood(IEnumerable<(string Path, string Json)> writes) =>
+    /// <summary>Sends the writes all at once, and reads no reply until asked to.</summary>
+    public virtual Task Flood(IEnumerable<(string Path, string? Json)> writes) =>
+        throw new NotSupportedException("Only a client on the wire can flood.");
+
+    /// <summary>Reads the replies to as many requests, in the order that they came.</summary>
+    public virtual Task<List<Answer>> Replies(int count) =>
         throw new NotSupportedException("Only a client on the wire can flood.");
 
     /// <summary>Drops the connection without a word.</summary>
@@ -144,7 +148,7 @@ internal abstract class Intruder : IAsyncDisposable
 
         public override void Vanish() => socket.Abort();
 
-        public override async Task Flood(IEnumerable<(string Path, string Json)> writes)
+        public override async Task Flood(IEnumerable<(string Path, string? Json)> writes)
         {
             var frame = new StringBuilder();
             foreach (var (path, json) in writes)
@@ -172,7 +176,16 @@ internal abstract class Intruder : IAsyncDisposable
                 true,
                 Cancelled
             );
-            socket.Abort();
+        }
+
+        public override async Task<List<Answer>> Replies(int count)
+        {
+            List<Answer> answers = [];
+            while (answers.Count < count)
+                if (await Receive() is { } message && message["type"]?.GetValue<int>() == 2)
+                    if (message["item"]?["reply"] is { } reply)
+                        answers.Add(AnswerOf(reply));
+            return answers;
         }
 
         private async Task<Answer> SignIn(string token, string? installation)
@@ -206,18 +219,21 @@ internal abstract class Intruder : IAsyncDisposable
                 var reply = message["item"]!["reply"]!;
                 if (reply["user"]?["userId"]?.GetValue<string>() is { } user)
                     UserId = user;
-                return new(
-                    reply["error"] is { } error
-                        ? error.GetValueKind() == JsonValueKind.Number
-                            ? (CloudError)error.GetValue<int>()
-                            : Enum.Parse<CloudError>(error.GetValue<string>(), ignoreCase: true)
-                        : null,
-                    reply["message"]?.GetValue<string>(),
-                    reply["json"]?.GetValue<string>(),
-                    reply["credential"]?["token"]?.GetValue<string>()
-                );
+                return AnswerOf(reply);
             }
         }
+
+        private static Answer AnswerOf(JsonNode reply) =>
+            new(
+                reply["error"] is { } error
+                    ? error.GetValueKind() == JsonValueKind.Number
+                        ? (CloudError)error.GetValue<int>()
+                        : Enum.Parse<CloudError>(error.GetValue<string>(), ignoreCase: true)
+                    : null,
+                reply["message"]?.GetValue<string>(),
+                reply["json"]?.GetValue<string>(),
+                reply["credential"]?["token"]?.GetValue<string>()
+            );
 
         private Task Send(string text) =>
             socket.SendAsync(Encoding.UTF8.GetBytes($"{text}{Separator}"), WebSocketMessageType.Text, true, Cancelled);
