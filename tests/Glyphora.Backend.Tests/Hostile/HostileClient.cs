@@ -262,6 +262,48 @@ public abstract class HostileClient(bool served) : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_fault_costs_only_its_request_and_is_logged_once_for_its_kind_without_the_password()
+    {
+        const string NewPassword = "other words";
+        await CreateAnnsAccount();
+        await World.Stop();
+        using (var file = new SqliteConnection($"Data Source={World.Folder["data/backend/backend.db"]};Pooling=False"))
+        {
+            // A damaged hash, and a file that takes no more named accounts.
+            file.Open();
+            using var damage = file.CreateCommand();
+            damage.CommandText = """
+                UPDATE users SET password = '#damaged#' WHERE login IS NOT NULL;
+                CREATE TRIGGER full BEFORE INSERT ON users WHEN NEW.login IS NOT NULL
+                BEGIN SELECT RAISE(ABORT, 'no more accounts'); END;
+                """;
+            damage.ExecuteNonQuery();
+        }
+        await World.Start();
+        var (eve, _) = await Intrude("eve");
+
+        List<CloudError?> answers = [];
+        for (var n = 0; n < 2; n++)
+        {
+            answers.Add((await eve.LogIn(Ann, AnnsPassword)).Error);
+            answers.Add((await eve.CreateAccount("Zed Moss", NewPassword)).Error);
+        }
+        await AssertDone(eve.Write("users/eve", """{"DeviceId":"y"}"""));
+        var (mallory, _) = await Intrude("mallory");
+        await AssertDone(mallory.Read("users/eve"));
+
+        Assert.All(answers, error => Assert.Equal(CloudError.Internal, error));
+        var lines = World.Log.Lines;
+        foreach (var kind in new[] { "LogIn", "CreateAccount" })
+            Assert.Single(
+                lines,
+                line => line.StartsWith($"Error: The backend failed at a {kind} request", StringComparison.Ordinal)
+            );
+        Assert.All(lines, line => Assert.DoesNotContain(AnnsPassword, line));
+        Assert.All(lines, line => Assert.DoesNotContain(NewPassword, line));
+    }
+
+    [Fact]
     public async Task A_token_lapses_unused_lasts_while_used_and_gives_way_to_the_installations_next()
     {
         var (eve, _) = await Intrude("eve");

@@ -2,7 +2,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Glyphora.Backend.Tests;
 
-/// <summary>Keeps what the backend logs, one line for each entry.</summary>
+/// <summary>Keeps what the backend logs, one line for each entry, with its exception as a console shows it.</summary>
 internal sealed class LogLines : ILogger
 {
     private readonly List<string> lines = [];
@@ -30,6 +30,6 @@ internal sealed class LogLines : ILogger
     )
     {
         lock (lines)
-            lines.Add($"{logLevel}: {formatter(state, exception)}");
+            lines.Add($"{logLevel}: {formatter(state, exception)}{(exception is null ? "" : $" {exception}")}");
     }
 }
