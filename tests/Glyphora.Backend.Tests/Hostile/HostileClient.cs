@@ -288,6 +288,9 @@ public abstract class HostileClient(bool served) : IAsyncLifetime
             answers.Add((await eve.LogIn(Ann, AnnsPassword)).Error);
             answers.Add((await eve.CreateAccount("Zed Moss", NewPassword)).Error);
         }
+        // Failures of the ordinary kind, which are logged too.
+        Assert.Equal(CloudError.WrongCredentials, (await eve.LogIn("Nobody Here", AnnsPassword)).Error);
+        Assert.Equal(CloudError.NameTaken, (await eve.CreateAccount(Ann, NewPassword)).Error);
         await AssertDone(eve.Write("users/eve", """{"DeviceId":"y"}"""));
         var (mallory, _) = await Intrude("mallory");
         await AssertDone(mallory.Read("users/eve"));

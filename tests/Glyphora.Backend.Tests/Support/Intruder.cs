@@ -238,8 +238,11 @@ internal abstract class Intruder : IAsyncDisposable
         private Task Send(string text) =>
             socket.SendAsync(Encoding.UTF8.GetBytes($"{text}{Separator}"), WebSocketMessageType.Text, true, Cancelled);
 
+        /// <summary>The next message; a minute without one that is not a ping is a hang, which fails the test.</summary>
         private async Task<JsonNode> Receive()
         {
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(Cancelled);
+            limit.CancelAfter(TimeSpan.FromMinutes(1));
             var buffer = new byte[1 << 16];
             while (true)
             {
@@ -247,11 +250,11 @@ internal abstract class Intruder : IAsyncDisposable
                 if (text.IndexOf(Separator) is var end and >= 0)
                 {
                     received.Remove(0, end + 1);
-                    if (text[..end] is "{}" or "")
+                    if (text[..end] is "{}" or "" or """{"type":6}""")
                         continue;
                     return JsonNode.Parse(text[..end])!;
                 }
-                var result = await socket.ReceiveAsync(buffer, Cancelled);
+                var result = await socket.ReceiveAsync(buffer, limit.Token);
                 if (result.MessageType == WebSocketMessageType.Close)
                     throw new IOException("The server closed the connection.");
                 received.Append(Encoding.UTF8.GetString(buffer, 0, result.Count));
