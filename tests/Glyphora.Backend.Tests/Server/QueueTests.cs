@@ -25,22 +25,23 @@ public sealed class QueueTests : IAsyncLifetime
     [Fact]
     public async Task A_flood_waits_for_its_own_replies_while_the_others_are_served()
     {
-        var ann = await world.SignIn("ann");
-        var eve = await SignedIn("eve");
-        var written = new TaskCompletionSource<bool[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var (eve, ann) = (await SignedIn("eve"), await SignedIn("ann"));
+        var seen = new TaskCompletionSource<bool[]>(TaskCreationOptions.RunContinuationsAsynchronously);
         using (await Waiting.Hold(Turns))
         {
             await eve.Flood(Enumerable.Range(0, 1000).Select(n => Write(eve, n)));
             await Waiting.Until(() => Turns.Waiting >= CloudHub.MaxInFlight);
-            // Queued behind all that the server has read of the flood: its next request is read only once one of
-            // those is answered, and so comes after this.
-            await Turns.Take(_ => written.SetResult([IsStored(eve, 63), IsStored(eve, 64)]), Cancelled);
-            Assert.Equal(CloudHub.MaxInFlight + 1, Turns.Waiting);
+            await ann.Flood([Write(ann, 0)]);
+            await Waiting.Until(() => Turns.Waiting > CloudHub.MaxInFlight);
+            // Queued behind all that the server has read: the flood's next request is read only once one of those is
+            // answered, and so comes after this.
+            await Turns.Take(_ => seen.SetResult([IsStored(eve, 63), IsStored(ann, 0), IsStored(eve, 64)]), Cancelled);
+            Assert.Equal(CloudHub.MaxInFlight + 2, Turns.Waiting);
         }
 
-        Assert.Equal(new[] { true, false }, await written.Task);
-        await ann.Home.Write("alive");
-        // Nothing was lost meanwhile.
+        Assert.Equal(new[] { true, true, false }, await seen.Task);
+        Assert.Null(Assert.Single(await ann.Replies(1)).Error);
+        // Nothing of the flood was lost meanwhile.
         Assert.All(await eve.Replies(1000), answer => Assert.Null(answer.Error));
         Assert.True(IsStored(eve, 999));
     }
