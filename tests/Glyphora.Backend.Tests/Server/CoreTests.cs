@@ -5,7 +5,8 @@ namespace Glyphora.Backend.Tests;
 /// <summary>The served backend's own machinery: its turns, its storing thread and its connections to the file.</summary>
 public sealed class CoreTests : IAsyncLifetime
 {
-    private static readonly TimeSpan Long = TimeSpan.FromSeconds(20);
+    // Only a hang takes this long, however busy the machine.
+    private static readonly TimeSpan Long = TimeSpan.FromMinutes(1);
 
     private static CancellationToken Cancelled => TestContext.Current.CancellationToken;
 
@@ -33,7 +34,7 @@ public sealed class CoreTests : IAsyncLifetime
             },
             Cancelled
         );
-        held.Wait(Long, Cancelled);
+        Assert.True(held.Wait(Long, Cancelled));
         await turns.Take(_ => throw new InvalidOperationException("a fault of one request"), Cancelled);
         await turns.Take(isTurn => Note(isTurn ? "dropped client's request ran" : "dropped"), gone.Token);
         await turns.Take(
@@ -105,7 +106,7 @@ public sealed class CoreTests : IAsyncLifetime
                 }),
             Cancelled
         );
-        inBatch.Wait(Long, Cancelled);
+        Assert.True(inBatch.Wait(Long, Cancelled));
 
         var owner = await Record.ExceptionAsync(async () =>
             Assert.Equal(
@@ -137,7 +138,7 @@ public sealed class CoreTests : IAsyncLifetime
             }
         });
         holder.Start();
-        held.Wait(Long, Cancelled);
+        Assert.True(held.Wait(Long, Cancelled));
 
         // A round is due at every quarter of a second.
         var advanced = Task.Run(() => served.Time.Advance(TimeSpan.FromSeconds(1)), Cancelled);
