@@ -20,8 +20,7 @@ internal sealed class Doorway(TimeProvider time, int perNetwork, int capacity)
     private readonly Lock gate = new();
     private int total;
 
-    /// <summary>The connections that are in, over all networks. A connection is out only once
-    /// its requests have been told that it has ended.</summary>
+    /// <summary>The connections that are in, over all networks.</summary>
     public int Inside
     {
         get
