@@ -58,12 +58,14 @@ public sealed class FullDiskTests
         Assert.Single(log.Lines, line => line.Contains("The disk is full"));
     }
 
-    // A game that starts on a full disk, and one whose disk fills while it plays on the file: an offline account, its
-    // cloud copy and a finished match are stored meanwhile, and are all there after a restart once room was made.
+    // A game that starts on a full disk, and one whose disk fills while it plays on the file, before a statement of
+    // its own or before a commit: an offline account, its cloud copy and a finished match are stored meanwhile, and
+    // are all there after a restart once room was made.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task What_is_stored_while_the_disk_is_full_is_written_back_once_there_is_room(bool fullAtStart)
+    [InlineData("at the start")]
+    [InlineData("before a sign-in")]
+    [InlineData("before a commit")]
+    public async Task What_is_stored_while_the_disk_is_full_is_written_back_once_there_is_room(string filled)
     {
         using var disk = new SmallDisk(4096);
         using var side = new TempFolder();
@@ -71,20 +73,24 @@ public sealed class FullDiskTests
         var options = new BackendOptions(disk["data"], Resources.WriteTo(side["resources"])) { Log = log, Time = time };
         using (var backend = CloudBackend.OpenStopped(options))
             backend.Operator.Set("top/a", "1");
-        if (fullAtStart)
+        if (filled == "at the start")
             disk.Fill();
 
         string player;
         using (var backend = CloudBackend.Open(options))
         {
             using var cloud = new EmbeddedCloud(backend, side["installation"], main);
-            if (!fullAtStart)
+            if (filled == "before a sign-in")
                 disk.Fill();
             player = (await cloud.Accounts.SignInAnonymously()).UserId;
+            if (filled == "before a commit")
+                disk.Fill();
             await cloud.Database.At("playerProgress", player, "gold").Write("1234");
             backend.Operator.Set("processedGame/match", $$"""{"Winner":"{{player}}"}""");
             Assert.Contains(log.Lines, line => line.Contains("The disk is full: the backend plays on from a copy"));
 
+            // What the failed commit gave back is taken too.
+            disk.Fill();
             time.Advance(WriteBackPeriod);
             disk.Free();
             Assert.DoesNotContain(log.Lines, line => line.Contains("The disk has room again"));
