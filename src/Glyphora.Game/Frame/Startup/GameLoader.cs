@@ -130,6 +130,8 @@ public sealed class GameLoader : VantrelGameObject
     /// </summary>
     private IEnumerator TellIfUnreachable()
     {
+        if (isUnreachableTold || IsReachable)
+            yield break;
         yield return Wait.Until(() => signIn.IsCompleted || IsReachable);
         if (isUnreachableTold || IsReachable)
             yield break;
