@@ -204,7 +204,20 @@ internal sealed class Store : IDisposable
     private void KeepTryingToWriteBack()
     {
         writeBack?.Dispose();
-        writeBack = time.CreateTimer(_ => TryWriteBack(), null, WriteBackPeriod, WriteBackPeriod);
+        writeBack = time.CreateTimer(_ => TryWriteBackOnTime(), null, WriteBackPeriod, WriteBackPeriod);
+    }
+
+    // Nothing that goes wrong on the timer's thread may take the game down; the next try comes all the same.
+    private void TryWriteBackOnTime()
+    {
+        try
+        {
+            TryWriteBack();
+        }
+        catch (Exception error)
+        {
+            log.LogWarning("The backend's copy in memory could not be written back: {Reason}", error.Message);
+        }
     }
 
     /// <summary>
