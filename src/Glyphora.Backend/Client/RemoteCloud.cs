@@ -42,7 +42,8 @@ public sealed class RemoteCloud : CloudClient
                 IdentityPath(server, dataFolder),
                 credential => keyStore.Protect(credential.Token)!,
                 kept => keyStore.Unprotect(kept)!,
-                log
+                log,
+                TimeProvider.System
             ),
             new(TimeProvider.System, Random.Shared),
             log
