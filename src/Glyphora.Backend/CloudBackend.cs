@@ -19,7 +19,7 @@ public sealed class CloudBackend : IDisposable
         (Time, Log) = (options.Time, options.Log);
         Faults = new(Log);
         random = new(options.Random.Next());
-        store = new(options.BackendFolder);
+        store = new(options.BackendFolder, options.Time, options.Log);
         try
         {
             store.Open();
@@ -32,8 +32,8 @@ public sealed class CloudBackend : IDisposable
         }
         if (store.InMemory)
             Log.LogError(
-                "The disk is full: the backend plays on from a copy of {File} in memory, and what it stores in this "
-                    + "run is not kept.",
+                "The disk is full: the backend plays on from a copy of {File} in memory, and writes it back as soon "
+                    + "as there is room.",
                 Path.Combine(options.BackendFolder, "backend.db")
             );
         // The accounts wait for the disk, and have a lock of their own so that nothing under this one waits with them.

@@ -16,6 +16,7 @@ public static class Platform
     public static IDatabase Database => Services.Cloud.Database;
     public static IAccounts Accounts => Services.Cloud.Accounts;
     public static IFileStorage Files => Services.Cloud.Files;
+    public static IConnection Connection => Services.Cloud.Connection;
     public static IProviderSignIn ProviderSignIn => Services.ProviderSignIn;
     public static IKeyStore KeyStore => Services.KeyStore;
     public static IAds Ads => Services.Ads;

@@ -30,14 +30,14 @@ internal sealed class SmallDisk : IDisposable
 
     public string this[string name] => System.IO.Path.Combine(Path, name);
 
-    /// <summary>Takes every free byte, so that the next write that needs room fails.</summary>
-    public void Fill()
+    /// <summary>Takes every free byte but the ones to leave, so that the next write that needs more room fails.</summary>
+    public void Fill(long leave = 0)
     {
         using var stream = new FileStream(filler, FileMode.Append, FileAccess.Write, FileShare.None, 1);
         var block = new byte[4096];
         try
         {
-            while (true)
+            while (new DriveInfo(Path).AvailableFreeSpace > leave + block.Length || leave == 0)
             {
                 stream.Write(block);
                 stream.Flush();

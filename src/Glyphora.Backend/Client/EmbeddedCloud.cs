@@ -25,7 +25,8 @@ public sealed class EmbeddedCloud : CloudClient
                 Path.Combine(folder, "identity"),
                 credential => credential.User.UserId,
                 backend.Accounts.Lend,
-                backend.Log
+                backend.Log,
+                backend.Time
             ),
             new(backend.Time, new(backend.NextSeed())),
             backend.Log

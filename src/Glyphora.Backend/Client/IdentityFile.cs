@@ -2,16 +2,26 @@ using System.Security.Cryptography;
 
 namespace Glyphora.Backend;
 
-/// <summary>The users that an installation has on one backend, kept from one start to the next.</summary>
+/// <summary>
+/// The users that an installation has on one backend, kept from one start to the next. What cannot be written, as on a
+/// full disk, is tried again every few seconds until it is.
+/// </summary>
 /// <param name="seal">What to keep in place of a token, which is never written as it is.</param>
 /// <param name="unseal">Gives a token for what was kept.</param>
 internal sealed class IdentityFile(
     string path,
     Func<AccountCredential, string> seal,
     Func<string, string> unseal,
-    ILogger log
+    ILogger log,
+    TimeProvider time
 )
 {
+    private static readonly TimeSpan RetryPeriod = TimeSpan.FromSeconds(10);
+
+    private readonly Lock saving = new();
+    private Identity? unsaved;
+    private ITimer? retry;
+
     public Identity Load()
     {
         try
@@ -32,15 +42,42 @@ internal sealed class IdentityFile(
 
     public void Save(Identity identity)
     {
+        lock (saving)
+        {
+            var isFirstFailure = unsaved is null;
+            unsaved = identity;
+            if (TryStore(isFirstFailure))
+                return;
+            retry ??= time.CreateTimer(_ => Retry(), null, RetryPeriod, RetryPeriod);
+        }
+    }
+
+    private void Retry()
+    {
+        lock (saving)
+            if (unsaved is null || TryStore(tell: false))
+            {
+                retry?.Dispose();
+                retry = null;
+            }
+    }
+
+    /// <param name="tell">Whether a failure is told in the log, which it is once until the sign-in is stored.</param>
+    private bool TryStore(bool tell)
+    {
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllLines($"{path}.new", [Format(identity.Anonymous), Format(identity.Current)]);
+            File.WriteAllLines($"{path}.new", [Format(unsaved!.Anonymous), Format(unsaved.Current)]);
             File.Move($"{path}.new", path, overwrite: true);
+            unsaved = null;
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
         {
-            log.LogError("The sign-in could not be stored: {Reason}", error.Message);
+            if (tell)
+                log.LogError("The sign-in could not be stored, and is tried again: {Reason}", error.Message);
+            return false;
         }
     }
 

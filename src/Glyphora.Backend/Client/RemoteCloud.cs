@@ -9,7 +9,8 @@ namespace Glyphora.Backend;
 
 /// <summary>
 /// A backend on a server. It connects, and reconnects, by itself. The game's waits have no time-out, so a request rides
-/// out only a short break; during a longer one it fails at once.
+/// out only a short break; during a longer one it fails at once. A server that turns the connection away, or answers
+/// it as no server of ours would, is down: nothing waits for it.
 /// </summary>
 public sealed class RemoteCloud : CloudClient
 {
@@ -41,7 +42,8 @@ public sealed class RemoteCloud : CloudClient
                 IdentityPath(server, dataFolder),
                 credential => keyStore.Protect(credential.Token)!,
                 kept => keyStore.Unprotect(kept)!,
-                log
+                log,
+                TimeProvider.System
             ),
             new(TimeProvider.System, Random.Shared),
             log
@@ -118,6 +120,9 @@ public sealed class RemoteCloud : CloudClient
             catch (Exception error)
             {
                 log.LogDebug("No connection to {Server}: {Reason}", hub, error.Message);
+                // Only silence is worth waiting for: it may be a slow network.
+                if (!stopped.IsCancellationRequested && error is not OperationCanceledException)
+                    LosePatience();
             }
             lock (gate)
                 if (outbox == requests.Writer)

@@ -7,6 +7,10 @@ namespace Glyphora.Backend;
 /// each for one caller at a time: one writes, and holds a whole batch of the database's writes while the journal stores
 /// it; one reads beside it, so that looking up an account never waits for a batch; and one copies the log into the
 /// database, beside them both.
+/// <para>
+/// On a full disk the three play on from a copy in memory, and every few seconds the store tries to write that copy
+/// back beside the file, to take the file's place once it is whole on the disk. Until then the file stays as it was.
+/// </para>
 /// </summary>
 internal sealed class Store : IDisposable
 {
@@ -47,11 +51,27 @@ internal sealed class Store : IDisposable
     // SQLite's setting that keeps a closing connection from copying the log into the file.
     private const int NoCheckpointOnClose = 1006;
 
-    private readonly string path;
-    private FileStream? holder;
+    // How often a copy in memory tries to go back to the disk, as the preferences do.
+    private static readonly TimeSpan WriteBackPeriod = TimeSpan.FromSeconds(10);
 
-    public Store(string folder)
+    // A copy being written back from memory, and one that is whole and on the disk, waiting to replace the file.
+    private const string PartialSuffix = ".partial";
+    private const string ReadySuffix = ".ready";
+
+    private readonly string path;
+    private readonly TimeProvider time;
+    private readonly ILogger log;
+    private readonly List<string> settings = [];
+    private FileStream? holder;
+    private ITimer? writeBack;
+    private string? memory;
+    private bool closed;
+    private bool inTransaction;
+
+    public Store(string folder, TimeProvider? time = null, ILogger? log = null)
     {
+        this.time = time ?? TimeProvider.System;
+        this.log = log ?? Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance;
         Directory.CreateDirectory(folder);
         path = Path.Combine(folder, FileName);
         var settings = new SqliteConnectionStringBuilder
@@ -66,8 +86,7 @@ internal sealed class Store : IDisposable
     }
 
     /// <summary>
-    /// Whether the disk was full when the file was opened, so that the store plays on from a copy in memory and what
-    /// is written to it is not kept.
+    /// Whether the disk is full, so that the store plays on from a copy in memory until it can write that copy back.
     /// </summary>
     public bool InMemory { get; private set; }
 
@@ -80,6 +99,7 @@ internal sealed class Store : IDisposable
         try
         {
             Hold();
+            SettleWriteBack();
             // A file may still open on a full disk, as one whose shared memory a killed game left behind does, and
             // then refuse every write.
             InMemory = HasNoRoom();
@@ -102,7 +122,10 @@ internal sealed class Store : IDisposable
             InMemory = true;
         }
         if (InMemory)
+        {
             OpenInMemory();
+            KeepTryingToWriteBack();
+        }
     }
 
     private void Prepare()
@@ -122,17 +145,23 @@ internal sealed class Store : IDisposable
     /// </summary>
     private void OpenInMemory()
     {
-        var memory = new SqliteConnectionStringBuilder
+        memory = new SqliteConnectionStringBuilder
         {
             DataSource = $"backend-{Guid.NewGuid():N}",
             Mode = SqliteOpenMode.Memory,
             Cache = SqliteCacheMode.Shared,
             Pooling = false,
         }.ToString();
-        connection.ConnectionString = reader.ConnectionString = checkpoints.ConnectionString = memory;
-        connection.Open();
+        ConnectToMemory();
         if (new FileInfo(path) is { Exists: true, Length: > 0 })
             CopyInto(connection);
+        Prepare();
+    }
+
+    private void ConnectToMemory()
+    {
+        connection.ConnectionString = reader.ConnectionString = checkpoints.ConnectionString = memory;
+        connection.Open();
         // The reader must not wait on the writer's tables, which one cache in memory would have it do.
         reader.Open();
         using (var uncommitted = reader.CreateCommand())
@@ -140,7 +169,164 @@ internal sealed class Store : IDisposable
             uncommitted.CommandText = "PRAGMA read_uncommitted = true";
             uncommitted.ExecuteNonQuery();
         }
-        Prepare();
+        InMemory = true;
+    }
+
+    /// <summary>
+    /// Goes on from a copy in memory of what is committed in the file, after a commit found the disk full; the file
+    /// keeps what it has, and the copy goes back to it once there is room.
+    /// </summary>
+    private void MoveToMemory()
+    {
+        using var _ = reading.EnterScope();
+        using var __ = copying.EnterScope();
+        using var file = new SqliteConnection(connection.ConnectionString);
+        file.Open();
+        Disconnect();
+        memory = new SqliteConnectionStringBuilder
+        {
+            DataSource = $"backend-{Guid.NewGuid():N}",
+            Mode = SqliteOpenMode.Memory,
+            Cache = SqliteCacheMode.Shared,
+            Pooling = false,
+        }.ToString();
+        ConnectToMemory();
+        file.BackupDatabase(connection);
+        ApplySettings();
+        log.LogError(
+            "The disk is full: the backend plays on from a copy of {File} in memory, and writes it back as soon as "
+                + "there is room.",
+            path
+        );
+        KeepTryingToWriteBack();
+    }
+
+    private void KeepTryingToWriteBack()
+    {
+        writeBack?.Dispose();
+        writeBack = time.CreateTimer(_ => TryWriteBackOnTime(), null, WriteBackPeriod, WriteBackPeriod);
+    }
+
+    // Nothing that goes wrong on the timer's thread may take the game down; the next try comes all the same.
+    private void TryWriteBackOnTime()
+    {
+        try
+        {
+            TryWriteBack();
+        }
+        catch (Exception error)
+        {
+            log.LogWarning("The backend's copy in memory could not be written back: {Reason}", error.Message);
+        }
+    }
+
+    /// <summary>
+    /// Writes the copy in memory to a file beside the real one, makes sure it is on the disk, and only then puts it in
+    /// the real one's place and plays on from there. A failure on the way leaves the real file as it was, to be tried
+    /// again later.
+    /// </summary>
+    /// <returns>Whether the store is on its file.</returns>
+    public bool TryWriteBack()
+    {
+        using var _ = writing.EnterScope();
+        if (!InMemory || closed)
+            return !InMemory;
+        var partial = path + PartialSuffix;
+        try
+        {
+            Delete(partial);
+            Create(partial);
+            using (var copy = new SqliteConnection($"Data Source={partial};Pooling=False"))
+            {
+                copy.Open();
+                connection.BackupDatabase(copy);
+            }
+            using (var written = new FileStream(partial, FileMode.Open, FileAccess.ReadWrite))
+                written.Flush(flushToDisk: true);
+            File.Move(partial, path + ReadySuffix);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.LogDebug("The backend's copy in memory cannot be written back yet: {Reason}", error.Message);
+            Delete(partial);
+            Delete($"{partial}-journal");
+            return false;
+        }
+        using var __ = reading.EnterScope();
+        using var ___ = copying.EnterScope();
+        // Keeps the copy in memory alive while the connections change over, in case the file will not open.
+        using var keeper = new SqliteConnection(memory);
+        keeper.Open();
+        Disconnect();
+        SettleWriteBack();
+        try
+        {
+            connection.ConnectionString = reader.ConnectionString = checkpoints.ConnectionString = FileConnection();
+            OwnerOnly(create: false);
+            connection.Open();
+            Prepare();
+            ApplySettings();
+        }
+        catch (Exception error) when (error is SqliteException or IOException)
+        {
+            // The file holds it all now, and the copy in memory goes on until it opens.
+            log.LogDebug("The backend's file does not open yet: {Reason}", error.Message);
+            Disconnect();
+            ConnectToMemory();
+            return false;
+        }
+        InMemory = false;
+        memory = null;
+        writeBack?.Dispose();
+        writeBack = null;
+        log.LogWarning("The disk has room again: what the backend kept in memory is stored in {File}.", path);
+        return true;
+    }
+
+    /// <summary>
+    /// Puts a copy that was written back whole in the file's place, with no log beside it that could be read into it,
+    /// and throws away one that was left unfinished.
+    /// </summary>
+    private void SettleWriteBack()
+    {
+        Delete(path + PartialSuffix);
+        Delete($"{path}{PartialSuffix}-journal");
+        if (!File.Exists(path + ReadySuffix))
+            return;
+        Delete($"{path}-wal");
+        Delete($"{path}-shm");
+        File.Move(path + ReadySuffix, path, overwrite: true);
+    }
+
+    private void Disconnect()
+    {
+        foreach (var command in commands.Values.Concat(readerCommands.Values))
+            command.Dispose();
+        commands.Clear();
+        readerCommands.Clear();
+        connection.Close();
+        reader.Close();
+        checkpoints.Close();
+    }
+
+    private string FileConnection() =>
+        new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Pooling = false,
+            DefaultTimeout = 1,
+        }.ToString();
+
+    private void ApplySettings()
+    {
+        foreach (var setting in settings)
+            Prepare(connection, commands, setting, []).ExecuteNonQuery();
+    }
+
+    private static void Delete(string file)
+    {
+        if (File.Exists(file))
+            File.Delete(file);
     }
 
     private void CopyInto(SqliteConnection memory)
@@ -226,20 +412,29 @@ internal sealed class Store : IDisposable
     {
         if (OperatingSystem.IsWindows())
             return;
-        const UnixFileMode Mode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         if (create && !File.Exists(path))
+            Create(path);
+        foreach (var file in new[] { path, $"{path}-wal", $"{path}-shm" })
+            if (File.Exists(file) && File.GetUnixFileMode(file) != OwnerMode)
+                File.SetUnixFileMode(file, OwnerMode);
+    }
+
+    private const UnixFileMode OwnerMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private static void Create(string file)
+    {
+        if (OperatingSystem.IsWindows())
+            File.Create(file).Dispose();
+        else
             new FileStream(
-                path,
+                file,
                 new FileStreamOptions
                 {
                     Mode = FileMode.CreateNew,
                     Access = FileAccess.Write,
-                    UnixCreateMode = Mode,
+                    UnixCreateMode = OwnerMode,
                 }
             ).Dispose();
-        foreach (var file in new[] { path, $"{path}-wal", $"{path}-shm" })
-            if (File.Exists(file) && File.GetUnixFileMode(file) != Mode)
-                File.SetUnixFileMode(file, Mode);
     }
 
     /// <summary>Says in one line why the file could not be opened.</summary>
@@ -259,7 +454,20 @@ internal sealed class Store : IDisposable
     public void Execute(string sql, params ReadOnlySpan<string?> values)
     {
         lock (writing)
-            Prepare(connection, commands, sql, values).ExecuteNonQuery();
+        {
+            try
+            {
+                Prepare(connection, commands, sql, values).ExecuteNonQuery();
+            }
+            catch (Exception error) when (!inTransaction && !InMemory && IsDiskFull(error))
+            {
+                MoveToMemory();
+                Prepare(connection, commands, sql, values).ExecuteNonQuery();
+            }
+            // A connection's settings are made again on the connection that takes its place.
+            if (sql.StartsWith("PRAGMA", StringComparison.Ordinal) && !settings.Contains(sql))
+                settings.Add(sql);
+        }
     }
 
     /// <summary>
@@ -304,11 +512,28 @@ internal sealed class Store : IDisposable
         command.ExecuteNonQuery();
     }
 
-    /// <summary>Stores all that the work does, or none of it.</summary>
+    /// <summary>
+    /// Stores all that the work does, or none of it. When the disk is full it is done again in memory, and stored
+    /// once there is room.
+    /// </summary>
     public void InTransaction(Action work)
     {
         using var _ = writing.EnterScope();
+        try
+        {
+            Transact(work);
+        }
+        catch (Exception error) when (!InMemory && IsDiskFull(error))
+        {
+            MoveToMemory();
+            Transact(work);
+        }
+    }
+
+    private void Transact(Action work)
+    {
         Execute("BEGIN");
+        inTransaction = true;
         try
         {
             work();
@@ -316,6 +541,7 @@ internal sealed class Store : IDisposable
         }
         finally
         {
+            inTransaction = false;
             // After a full disk SQLite has already rolled back by itself.
             if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
                 Execute("ROLLBACK");
@@ -324,6 +550,11 @@ internal sealed class Store : IDisposable
 
     public void Dispose()
     {
+        writeBack?.Dispose();
+        if (InMemory && !TryWriteBack())
+            log.LogError("The disk is still full: what the backend stored since it filled is lost.");
+        lock (writing)
+            closed = true;
         using (copying.EnterScope())
             checkpoints.Dispose();
         using (reading.EnterScope())

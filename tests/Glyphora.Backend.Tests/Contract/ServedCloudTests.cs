@@ -75,6 +75,51 @@ public sealed class ServedCloudTests() : CloudContract(served: true)
         Assert.True(cloud.Database.Read("config").IsFaulted);
     }
 
+    // A port where nobody listens, and one that answers as no server of ours would: the operation fails while one on a
+    // silent server still waits for its answer.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_operation_fails_at_once_when_the_connection_is_turned_away_or_answered_with_nonsense(
+        bool nonsense
+    )
+    {
+        using var mute = new TcpListener(IPAddress.Loopback, 0);
+        mute.Start();
+        using var talker = new TcpListener(IPAddress.Loopback, 0);
+        talker.Start();
+        _ = AnswerNonsense(talker);
+        using var closed = new TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var closedPort = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+
+        using var silent = Remote(World.Folder["ann"], $"{mute.LocalEndpoint}");
+        var waiting = silent.Database.Read("config");
+        using var down = Remote(World.Folder["bob"], nonsense ? $"{talker.LocalEndpoint}" : $"127.0.0.1:{closedPort}");
+
+        Assert.Equal(
+            CloudError.Unreachable,
+            await down.Database.Read("config").Error().WaitAsync(TimeSpan.FromMinutes(1), Cancelled)
+        );
+        Assert.False(waiting.IsCompleted);
+        Assert.Equal(CloudError.Unreachable, await down.Database.Read("config").Error());
+
+        RemoteCloud Remote(string folder, string server) =>
+            new(new($"http://{server}"), folder, new KeyStore(folder), World.Main, NullLogger.Instance);
+
+        static async Task AnswerNonsense(TcpListener listener)
+        {
+            while (true)
+            {
+                using var client = await listener.AcceptTcpClientAsync();
+                await client
+                    .GetStream()
+                    .WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 9\r\n\r\n<b>oops</"u8.ToArray());
+            }
+        }
+    }
+
     [Fact]
     public async Task A_connection_that_does_not_sign_in_within_seconds_is_closed_and_one_that_does_stays()
     {

@@ -1,5 +1,6 @@
 using Glyphora.Playtest;
 using Microsoft.Data.Sqlite;
+using Vantrel;
 using Vantrel.Init;
 
 namespace Glyphora.Journeys.Frame;
@@ -158,13 +159,30 @@ public sealed class DataFolderJourneys
                 game.Play(1);
                 // Once the result has counted its gold, nothing changes.
                 game.Wait(10);
-                return (game.Preferences.GetInt(Level), game.Preferences.GetInt("gold"));
+                return (
+                    game.Preferences.GetInt(Level),
+                    game.Preferences.GetInt("gold"),
+                    Platform.Accounts.CurrentUser?.UserId
+                );
             }
         );
         Assert.Equal(firstStart ? 3 : 4, played.Item1);
+        Assert.NotNull(played.Item3);
+        // The backend kept the account that the game played under, even one made while the disk was full.
         Play.Game(
             new() { DataFolder = disk.Path },
-            game => Assert.Equal(played, (game.Preferences.GetInt(Level), game.Preferences.GetInt("gold")))
+            game =>
+            {
+                game.Until(GameBootstrap.IsGameLoaded);
+                Assert.Equal(
+                    played,
+                    (
+                        game.Preferences.GetInt(Level),
+                        game.Preferences.GetInt("gold"),
+                        Platform.Accounts.CurrentUser?.UserId
+                    )
+                );
+            }
         );
     }
 

@@ -113,17 +113,64 @@ public sealed class LoadingJourneys
             }
         );
 
-    [Fact]
-    public void Without_a_server_a_returning_player_gets_the_menu_at_once() =>
+    // The backend inside the game switched off, and a server that takes the connection and never says a word: the menu
+    // is there before the game has given up on the server, which it tells the player once it has.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_server_a_returning_player_gets_the_menu_at_once(bool silentServer)
+    {
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        var player = silentServer
+            ? Players.Returning() with
+            {
+                Server = new($"http://{silent.LocalEndpoint}"),
+            }
+            : Players.Returning(game => game.Online = false);
         Play.Game(
-            Players.Returning(game => game.Online = false),
+            player,
             game =>
             {
-                game.Until<MainMenuView>(seconds: 1.5);
+                game.Until<MainMenuView>(seconds: silentServer ? 20 : 1.5);
+                if (silentServer)
+                    Assert.DoesNotContain(game.Errors, error => error.Contains("The server cannot be reached"));
                 game.Tap("playButton");
                 game.UntilBoardReady();
+                game.Until("\"The server cannot be reached. You are playing offline.\"", seconds: 20);
             }
         );
+    }
+
+    // What the server gave last time holds while it is away, in the global section and the language's.
+    [Fact]
+    public void Without_a_server_the_settings_are_those_it_gave_last_time()
+    {
+        using var folder = new TempFolder();
+        Play.Game(
+            Players.Returning(game =>
+            {
+                game.Database.Set("config/global", """{"HintPrice":"150"}""");
+                game.Database.Set("config/EN", """{"RewardedAdWait":"20"}""");
+            }) with
+            {
+                DataFolder = folder.Path,
+            },
+            game =>
+            {
+                game.Until<MainMenuView>();
+                Assert.Equal((150, 20f), (Config.HintPrice, Config.RewardedAdWait));
+            }
+        );
+        Play.Game(
+            new() { DataFolder = folder.Path, Prepare = game => game.Online = false },
+            game =>
+            {
+                game.Until<MainMenuView>();
+                Assert.Equal((150, 20f), (Config.HintPrice, Config.RewardedAdWait));
+            }
+        );
+    }
 
     // The level set names the profile; without one nothing is stored, and the first profile gives its gold.
     [Theory]

@@ -1,5 +1,6 @@
 using Glyphora.Engine;
 using Vantrel;
+using Vantrel.Cards;
 using Vantrel.Economy;
 using Vantrel.Gameplay;
 using Vantrel.Gameplay.Multiplayer;
@@ -44,6 +45,33 @@ public sealed class MatchTests
             Assert.Equal("STEAM .._.. .._..", Board.Grid);
             Assert.DoesNotContain("TEAMS", game.Database.Get(Matches.GamePath + "/SolvedPositions"));
             Assert.Empty(game.Errors);
+        });
+
+    // A Famous card's picture is a framed card with its dates on a ribbon at the top, which the header and the scores
+    // would hide: in a match it lies whole below the scores, and any other card still covers the window.
+    [Theory]
+    [InlineData(COOP, 1006, true)]
+    [InlineData(OneVOne, 1033, true)]
+    [InlineData(COOP, 3001, false)]
+    public void A_famous_card_lies_whole_below_the_scores(MultiplayerGameType type, int card, bool framed) =>
+        Matches.Alone(game =>
+        {
+            game.PlayWithBob(type);
+            var download = CollectionServerHelper.DownloadCard(card, thumb: false);
+            game.Until(() => download.IsCompleted);
+            var texture = Scene.Find<CardTexture>()!;
+            texture.Set(CardImages.GetImage(card));
+            game.Wait(0.5);
+
+            var covering = texture.Node.Get<Image>()!;
+            Assert.Equal((framed, !framed), (texture.Framed.Picture is not null, covering.Picture is not null));
+            // Up is positive: the picture's top edge is no higher than the bottom of the scores.
+            if (framed)
+                Assert.InRange(
+                    texture.Framed.Node.WorldRect.Max.Y,
+                    0,
+                    game.Until(nameof(MultiplayerBoxView)).WorldRect.Min.Y
+                );
         });
 
     [Theory]

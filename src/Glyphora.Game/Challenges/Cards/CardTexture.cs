@@ -1,6 +1,11 @@
 namespace Vantrel.Cards;
 
-/// <summary>The card's picture behind the board, a little dimmed so that the grid stands out on a pale sky.</summary>
+/// <summary>
+/// The card's picture behind the board, a little dimmed so that the grid stands out on a pale sky. It covers the window,
+/// but for a Famous card where the scores take a strip below the header: that picture is a framed card with its dates
+/// on a ribbon at the top, which the header and the scores would hide, so it lies whole in the board's free room, on a
+/// plain ground, as <see cref="Framed"/>.
+/// </summary>
 public sealed class CardTexture : VantrelGameObject
 {
     private const float DownloadPatience = 4;
@@ -9,9 +14,13 @@ public sealed class CardTexture : VantrelGameObject
     private const float LastRetrySeconds = 60;
 
     private readonly Image rawImage = new() { Fit = ImageFit.Cover };
+    private readonly Box ground = new(Color.Clear);
     private bool isFullRes;
 
-    public CardTexture() => Node.With(rawImage, new Box(Palette.Night.WithAlpha(0.24f)));
+    public CardTexture() => Node.With(ground, rawImage, new Box(Palette.Night.WithAlpha(0.24f)));
+
+    /// <summary>The framed picture, for the board to place below everything else in its own room.</summary>
+    public Image Framed { get; } = new() { Fit = ImageFit.Contain };
 
     /// <summary>The card that is shown; 0 when there is none.</summary>
     public int LoadedCardId { get; private set; }
@@ -42,13 +51,24 @@ public sealed class CardTexture : VantrelGameObject
             Run(TryDownload(cardId));
     }
 
-    public void Set(CardImage image) =>
-        (rawImage.Picture, LoadedCardId, isFullRes) = (image.Texture2D, image.CardId, image.IsFullRes);
+    public void Set(CardImage image)
+    {
+        (LoadedCardId, isFullRes) = (image.CardId, image.IsFullRes);
+        var isFramed =
+            BoardLayout.HasScoreStrip
+            && image.CardId is > 1000 and <= 6000
+            && CardsData.GetCardCategory(image.CardId) == CardCategory.Famous;
+        rawImage.Picture = isFramed ? null : image.Texture2D;
+        Framed.Picture = isFramed ? image.Texture2D : null;
+        ground.Color = isFramed ? Palette.Night : Color.Clear;
+        Framed.Stretched(0, BoardLayout.FreeTop, 0, BoardLayout.BannerHeight);
+    }
 
     public void DestroyOld()
     {
         StopAllRoutines();
         rawImage.Unload();
+        Framed.Unload();
         (LoadedCardId, isFullRes) = (0, false);
     }
 

@@ -27,6 +27,7 @@ public static class RemoteConfig
         try
         {
             CreateUserId();
+            LoadKeptCopies();
             if (!globalConfigUpdated)
             {
                 var config = await new RemoteConfigRepository().GetGlobal();
@@ -52,7 +53,39 @@ public static class RemoteConfig
         UpdateConfig(language.ToString(), await new RemoteConfigRepository().Get(language));
     }
 
-    /// <summary>Replaces a section. The copy on disk is only there to show what a player was given.</summary>
+    /// <summary>
+    /// Until the server answers, the sections are those it gave last time, which the game keeps beside its data. A copy
+    /// that does not read is no copy.
+    /// </summary>
+    private static void LoadKeptCopies()
+    {
+        foreach (var section in IsLanguageChosen ? [Global, LSh.Language.ToString()] : new[] { Global })
+        {
+            if (storage.ContainsKey(section))
+                continue;
+            try
+            {
+                var file = Path.Combine(App.DataFolder, section + "-config.json");
+                if (
+                    File.Exists(file)
+                    && Json.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) is { } kept
+                )
+                    storage[section] = kept;
+            }
+            catch (Exception error)
+                when (error
+                        is IOException
+                            or UnauthorizedAccessException
+                            or System.Text.Json.JsonException
+                            or NotSupportedException
+                )
+            {
+                Log.Warning($"The kept copy of the {section} settings cannot be read: {error.Message}");
+            }
+        }
+    }
+
+    /// <summary>Replaces a section, and keeps a copy beside the game's data for a start without the server.</summary>
     public static void UpdateConfig(string type, IReadOnlyDictionary<string, string> config)
     {
         storage[type] = config;

@@ -15,6 +15,7 @@ public sealed class GameLoader : VantrelGameObject
     private readonly AppleTrackingManager appleTrackingManager = new();
     private bool isFirstRun;
     private bool isUnreachableTold;
+    private Task signIn = Task.CompletedTask;
 
     public GameLoader() => this.With(gameObjectInitializator, thirdPartySDKInitializator, appleTrackingManager);
 
@@ -41,7 +42,9 @@ public sealed class GameLoader : VantrelGameObject
         if (status == DependencyStatus.Available)
         {
             Platform.Analytics.LogEvent("gameloader_firebase_dependencies_completed");
-            await thirdPartySDKInitializator.InitializeFirebase();
+            signIn = thirdPartySDKInitializator.InitializeFirebase();
+            if (!MayPlayOffline)
+                await signIn;
             IsFirebaseReady = true;
             LoadGame();
         }
@@ -52,9 +55,17 @@ public sealed class GameLoader : VantrelGameObject
         App.LowMemory += OnLowMemory;
     }
 
+    /// <summary>
+    /// A returning player plays on from what this device keeps while the server is not connected, and its answers
+    /// arrive when they come. A first start waits for them, as the server chooses what a new player is given.
+    /// </summary>
+    private bool MayPlayOffline => !isFirstRun && !Platform.Connection.IsConnected;
+
+    private Wait WaitForServer(Task task) => Wait.Until(() => task.IsCompleted || MayPlayOffline);
+
     private IEnumerator Load()
     {
-        yield return WaitForTask(RemoteConfig.Initialize());
+        yield return WaitForServer(RemoteConfig.Initialize());
         yield return WaitForTask(gameObjectInitializator.Initialize());
 
         if (!PlayerProgress.HasEvent(GameEvent.LanguageSelected))
@@ -90,7 +101,7 @@ public sealed class GameLoader : VantrelGameObject
         }
 
         Log.Info("The first screen is open.");
-        TellIfUnreachable();
+        Run(TellIfUnreachable());
         Platform.Crashes.SetCustomKey("device_model", App.DeviceModel);
         Platform.Crashes.SetCustomKey("device_model_key", Common.CalculateMd5Hash(App.DeviceModel));
     }
@@ -98,8 +109,9 @@ public sealed class GameLoader : VantrelGameObject
     /// <summary>The check needs a user and a server; without them the game goes on with its built-in levels.</summary>
     private IEnumerator CheckLevels()
     {
-        // Nobody signed in means the server was never reached: the check would only wait for it. It runs on behind.
-        if (Platform.Accounts.CurrentUser is null)
+        // Nobody signed in means the server was never reached, and without a connection it is not there yet: the check
+        // would only wait for it.
+        if (Platform.Accounts.CurrentUser is null || MayPlayOffline)
         {
             Log.Warning("The server was not reached; playing the built-in levels.");
             yield break;
@@ -112,14 +124,22 @@ public sealed class GameLoader : VantrelGameObject
         Log.Warning("The server does not answer; playing the built-in levels.");
     }
 
-    /// <summary>A server that never answered, or answered nonsense, leaves the game offline: the player hears it once.</summary>
-    private void TellIfUnreachable()
+    /// <summary>
+    /// A server that never answered, or answered nonsense, leaves the game offline: the player hears it once, when the
+    /// sign-in has given up on it.
+    /// </summary>
+    private IEnumerator TellIfUnreachable()
     {
-        if (isUnreachableTold || Platform.Reachability.Status == ReachabilityStatus.NetVerified)
-            return;
+        if (isUnreachableTold || IsReachable)
+            yield break;
+        yield return Wait.Until(() => signIn.IsCompleted || IsReachable);
+        if (isUnreachableTold || IsReachable)
+            yield break;
         isUnreachableTold = true;
         ToastMessageGlobal.Show(TextLocalisation.Text(TextNames.ServerUnreachable), UnreachableSeconds);
     }
+
+    private static bool IsReachable => Platform.Reachability.Status == ReachabilityStatus.NetVerified;
 
     private static void UpdateFrameRate() =>
         App.TargetFrameRate =

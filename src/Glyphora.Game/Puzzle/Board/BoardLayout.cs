@@ -42,12 +42,15 @@ public static class BoardLayout
     public static (float Y, float Height, float Padding) Bubble =>
         AB.Value<GameUI>() == 0 ? (1146, 145, 60) : (1066, 100, 30);
 
+    /// <summary>Whether the scores take a strip below the header, as in challenges and matches.</summary>
+    public static bool HasScoreStrip => CurrentGame.IsChallenge || CurrentGame.IsMultiplayer;
+
+    /// <summary>Where the board's free room starts: below the header, and below the scores where they are shown.</summary>
+    public static float FreeTop => HeaderHeight + (HasScoreStrip ? ScoreStripHeight : 0);
+
     /// <summary>Stretches a node over the room that the mode and the skin leave for the grid.</summary>
-    public static void PlaceGrid(Node grid)
-    {
-        var top = HeaderHeight + (CurrentGame.IsChallenge || CurrentGame.IsMultiplayer ? ScoreStripHeight : 0);
-        grid.Stretched(GridMargin, top, GridMargin, Bubble.Y + Bubble.Height / 2);
-    }
+    public static void PlaceGrid(Node grid) =>
+        grid.Stretched(GridMargin, FreeTop, GridMargin, Bubble.Y + Bubble.Height / 2);
 
     public static Vector2 ToWorld(Vector2 point) => point + new Vector2(Screen.Width / 2, 0);
 

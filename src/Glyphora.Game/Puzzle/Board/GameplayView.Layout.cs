@@ -57,7 +57,12 @@ public sealed partial class GameplayView
         gameplayScreensManager = new GameplayScreensManager(tutorialBoxView).Add(harassManager.Stretched());
         spinX2Manager = new SpinX2Manager(harassManager);
 
-        SafeArea.Add(wheelView.OnBoard(BoardLayout.WheelCenter), selectedWordView, multiplayerBoxView.Hidden());
+        SafeArea.Add(
+            cardTexture.Framed,
+            wheelView.OnBoard(BoardLayout.WheelCenter),
+            selectedWordView,
+            multiplayerBoxView.Hidden()
+        );
         SafeArea.Add(
             Managers(
                 // Board
