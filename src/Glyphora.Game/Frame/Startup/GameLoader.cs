@@ -54,8 +54,8 @@ public sealed class GameLoader : VantrelGameObject
 
     private IEnumerator Load()
     {
-        yield return WaitForTask(RemoteConfig.Initialize());
-        yield return WaitForTask(gameObjectInitializator.Initialize());
+        yield return Then(RemoteConfig.Initialize());
+        yield return Then(gameObjectInitializator.Initialize());
 
         if (!PlayerProgress.HasEvent(GameEvent.LanguageSelected))
         {
@@ -68,7 +68,7 @@ public sealed class GameLoader : VantrelGameObject
         yield return Wait.NextFrame;
 
         yield return new UMPConsentTask().RunRoutine();
-        yield return WaitForTask(thirdPartySDKInitializator.Initialize());
+        yield return Then(thirdPartySDKInitializator.Initialize());
         yield return CheckLevels();
 
         appleTrackingManager.AskForTracking();
@@ -105,7 +105,8 @@ public sealed class GameLoader : VantrelGameObject
             yield break;
         }
         var check = Run(LevelServer.Instance.CheckAndDownloadLevels(LSh.Language));
-        yield return WaitUntil(() => check.IsDone, LevelCheckSeconds);
+        var deadline = Clock.UnscaledTime + LevelCheckSeconds;
+        yield return Wait.UntilOrAtOnce(() => check.IsDone || Clock.UnscaledTime > deadline);
         if (check.IsDone)
             yield break;
         check.Stop();
@@ -120,6 +121,12 @@ public sealed class GameLoader : VantrelGameObject
         isUnreachableTold = true;
         ToastMessageGlobal.Show(TextLocalisation.Text(TextNames.ServerUnreachable), UnreachableSeconds);
     }
+
+    /// <summary>
+    /// Waits for a step of the loading, however it ends. One that is done at once takes no frame, so that the menu
+    /// does not wait a frame for each of the steps before it.
+    /// </summary>
+    private static Wait Then(Task step) => Wait.UntilOrAtOnce(() => step.IsCompleted);
 
     private static void UpdateFrameRate() =>
         App.TargetFrameRate =
