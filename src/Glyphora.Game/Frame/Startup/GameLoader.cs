@@ -75,10 +75,10 @@ public sealed class GameLoader : VantrelGameObject
         SetInitialPlayerProgress();
         UpdateFrameRate();
         IsGameLoaded = true;
-        QuestionService.Instance.Load();
 
         if (isFirstRun)
         {
+            QuestionService.Instance.Load();
             Navigation.ToGameplayScreen();
         }
         else
@@ -93,6 +93,13 @@ public sealed class GameLoader : VantrelGameObject
         TellIfUnreachable();
         Platform.Crashes.SetCustomKey("device_model", App.DeviceModel);
         Platform.Crashes.SetCustomKey("device_model_key", Common.CalculateMd5Hash(App.DeviceModel));
+
+        // The menu asks no question, so the set is read once the menu has been shown.
+        if (!isFirstRun)
+        {
+            yield return Wait.NextFrame;
+            QuestionService.Instance.Load();
+        }
     }
 
     /// <summary>The check needs a user and a server; without them the game goes on with its built-in levels.</summary>
