@@ -9,6 +9,9 @@ namespace Glyphora.Engine;
 /// </summary>
 public sealed class Routine
 {
+    /// <summary>How many waits tested at once a routine passes in one frame; it goes on past more in the next.</summary>
+    public const int MostWaitsAtOnce = 8;
+
     private readonly Stack<IEnumerator> nesting = [];
     private Wait wait = Wait.NextFrame;
     private long waitingSince;
@@ -39,14 +42,22 @@ public sealed class Routine
         && waitingSince < stage.Frame
         && (wait.IgnoresTimeScale ? stage.UnscaledTime >= realDeadline : stage.Time >= Deadline);
 
-    /// <summary>Runs up to the next wait, unless the present one has a condition that does not hold yet.</summary>
+    /// <summary>
+    /// Runs up to the next wait, unless the present one has a condition that does not hold yet, and on past those
+    /// waits that are tested at once and hold.
+    /// </summary>
     internal void Resume(Stage stage)
     {
         if (IsDone || !ConditionHolds(stage))
             return;
         stepping = true;
-        while (!IsDone && !Step(stage))
-            IsDone |= nesting.Count == 0;
+        for (var passed = 0; !IsDone; )
+        {
+            if (!Step(stage))
+                IsDone |= nesting.Count == 0;
+            else if (!wait.TestsAtOnce || passed++ == MostWaitsAtOnce || !ConditionHolds(stage))
+                break;
+        }
         stepping = false;
         if (IsDone)
             Stop();

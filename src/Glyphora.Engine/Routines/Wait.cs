@@ -1,6 +1,9 @@
 namespace Glyphora.Engine;
 
-/// <summary>What a routine yields to pause. Every wait lasts at least until the next frame, but the end-of-frame one.</summary>
+/// <summary>
+/// What a routine yields to pause. Every wait lasts at least until the next frame, but the end-of-frame one and a
+/// condition asked to be tested at once.
+/// </summary>
 public sealed class Wait
 {
     private Wait() { }
@@ -16,6 +19,8 @@ public sealed class Wait
 
     internal Func<bool>? Condition { get; private init; }
 
+    internal bool TestsAtOnce { get; private init; }
+
     public static Wait Seconds(float seconds) => new() { Duration = seconds };
 
     /// <summary>Seconds that pass whatever the time scale is.</summary>
@@ -23,6 +28,13 @@ public sealed class Wait
 
     /// <summary>The condition is tested once a frame.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
+
+    /// <summary>
+    /// The condition is tested at once, and the routine goes on in the same frame if it holds; else once a frame. A
+    /// chain of steps that each wait for the one before, most of which are done at once, then takes no frame for each.
+    /// A routine passes a few such waits in one frame at most, so that a long chain still lets frames through.
+    /// </summary>
+    public static Wait UntilOrAtOnce(Func<bool> condition) => new() { Condition = condition, TestsAtOnce = true };
 
     public static Wait While(Func<bool> condition) => Until(() => !condition());
 }

@@ -60,6 +60,40 @@ public sealed class RoutineTests : StageTest
     }
 
     [Fact]
+    public void A_wait_tested_at_once_that_holds_takes_no_frame_and_only_a_few_pass_in_one()
+    {
+        var ready = false;
+        Show(new Actor()).Run(Steps());
+        AssertSeen("began, went on at once");
+
+        Play();
+        AssertSeen("a plain wait took a frame");
+        Play();
+        AssertSeen("");
+        ready = true;
+        Play();
+        AssertSeen($"ready, {string.Join(", ", Enumerable.Range(1, Routine.MostWaitsAtOnce))}");
+        Play();
+        AssertSeen($"{Routine.MostWaitsAtOnce + 1}, {Routine.MostWaitsAtOnce + 2}");
+
+        IEnumerator Steps()
+        {
+            Seen.Add("began");
+            yield return Wait.UntilOrAtOnce(() => true);
+            Seen.Add("went on at once");
+            yield return Wait.Until(() => true);
+            Seen.Add("a plain wait took a frame");
+            yield return Wait.UntilOrAtOnce(() => ready);
+            Seen.Add("ready");
+            for (var step = 1; step <= Routine.MostWaitsAtOnce + 2; step++)
+            {
+                yield return Wait.UntilOrAtOnce(() => true);
+                Seen.Add($"{step}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_time_scale_stops_game_seconds_but_not_real_ones()
     {
         var owner = Show(new Actor());

@@ -44,6 +44,28 @@ public sealed class ConfigurationTests
             }
         });
 
+    [Fact]
+    public void The_sections_and_the_ad_ban_are_asked_for_together() =>
+        Installation.Run(game =>
+        {
+            game.Await(Platform.Accounts.SignInAnonymously());
+            LSh.SetLanguage(Language.EN);
+            game.Server.Set("config/global", """{"HintPrice": 7, "TargetedHintPrice": 8}""");
+            game.Server.Set("config/EN", """{"HintPrice": 70}""");
+            var answers = new TaskCompletionSource();
+            game.Database.ReadDelay = answers.Task;
+
+            var initialized = RemoteConfig.Initialize();
+            game.Play(0.2);
+            Assert.Equal(
+                ["config/global", $"adBanModel/{Common.CalculateMd5Hash(App.DeviceModel)}", "config/EN"],
+                game.Database.WaitingReads
+            );
+            answers.SetResult();
+            Assert.True(game.Await(initialized));
+            Assert.Equal((70, 8), (Config.HintPrice, Config.TargetedHintPrice));
+        });
+
     [Theory]
     [InlineData("1.5", 1.5f)]
     [InlineData("NaN", 10)]

@@ -132,9 +132,19 @@ internal sealed class UnreliableDatabase(IDatabase inner) : IDatabase
     public bool FailsReads { get; set; }
     public Func<string, bool> FailsWrite { get; set; } = _ => false;
     public Task WriteDelay { get; set; } = Task.CompletedTask;
+    public Task ReadDelay { get; set; } = Task.CompletedTask;
     public List<string> WrittenPaths { get; } = [];
 
-    public async Task<string?> Read(string path) => FailsReads ? throw Unreachable() : await inner.Read(path);
+    /// <summary>The paths of the reads asked for and not yet answered.</summary>
+    public List<string> WaitingReads { get; } = [];
+
+    public async Task<string?> Read(string path)
+    {
+        WaitingReads.Add(path);
+        await ReadDelay;
+        WaitingReads.Remove(path);
+        return FailsReads ? throw Unreachable() : await inner.Read(path);
+    }
 
     public async Task Write(string path, string? json)
     {

@@ -21,6 +21,10 @@ public static class RemoteConfig
     private static bool IsLanguageChosen => PlayerProgress.HasEvent(GameEvent.LanguageSelected);
 
     /// <summary>Fetches the global section once a run and the language's every time; false if something failed.</summary>
+    /// <remarks>
+    /// The reads are asked for together, so that the start waits for the slowest of them rather than for each in
+    /// turn. They are put in place in the same order as ever, the language's only once the global section is in.
+    /// </remarks>
     public static async Task<bool> Initialize()
     {
         AS.APILevel = GetSDKInt();
@@ -28,14 +32,30 @@ public static class RemoteConfig
         {
             CreateUserId();
             LoadKeptCopies();
-            if (!globalConfigUpdated)
+            var repository = new RemoteConfigRepository();
+            var global = globalConfigUpdated ? null : repository.GetGlobal();
+            var adBan = global is null ? null : RemoteConfigRepository.CheckForAdBan(App.DeviceModel);
+            Language? language = IsLanguageChosen ? LSh.Language : null;
+            var section = language is { } chosen ? repository.Get(chosen) : null;
+            if (global is not null)
             {
-                var config = await new RemoteConfigRepository().GetGlobal();
-                AS.AdBanModel = await RemoteConfigRepository.CheckForAdBan(App.DeviceModel);
+                Dictionary<string, string> config;
+                try
+                {
+                    config = await global;
+                }
+                catch
+                {
+                    // Left behind, it would otherwise fail unobserved.
+                    _ = section?.ContinueWith(static read => read.Exception, TaskScheduler.Default);
+                    throw;
+                }
+                AS.AdBanModel = await adBan!;
                 UpdateConfig(Global, config);
                 globalConfigUpdated = true;
             }
-            await UpdateLanguageConfig();
+            if (section is not null)
+                UpdateConfig(language.ToString()!, await section);
             return true;
         }
         catch (Exception error)

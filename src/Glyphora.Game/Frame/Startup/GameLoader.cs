@@ -61,12 +61,12 @@ public sealed class GameLoader : VantrelGameObject
     /// </summary>
     private bool MayPlayOffline => !isFirstRun && !Platform.Connection.IsConnected;
 
-    private Wait WaitForServer(Task task) => Wait.Until(() => task.IsCompleted || MayPlayOffline);
+    private Wait WaitForServer(Task task) => Wait.UntilOrAtOnce(() => task.IsCompleted || MayPlayOffline);
 
     private IEnumerator Load()
     {
         yield return WaitForServer(RemoteConfig.Initialize());
-        yield return WaitForTask(gameObjectInitializator.Initialize());
+        yield return Then(gameObjectInitializator.Initialize());
 
         if (!PlayerProgress.HasEvent(GameEvent.LanguageSelected))
         {
@@ -79,17 +79,17 @@ public sealed class GameLoader : VantrelGameObject
         yield return Wait.NextFrame;
 
         yield return new UMPConsentTask().RunRoutine();
-        yield return WaitForTask(thirdPartySDKInitializator.Initialize());
+        yield return Then(thirdPartySDKInitializator.Initialize());
         yield return CheckLevels();
 
         appleTrackingManager.AskForTracking();
         SetInitialPlayerProgress();
         UpdateFrameRate();
         IsGameLoaded = true;
-        QuestionService.Instance.Load();
 
         if (isFirstRun)
         {
+            QuestionService.Instance.Load();
             Navigation.ToGameplayScreen();
         }
         else
@@ -104,6 +104,13 @@ public sealed class GameLoader : VantrelGameObject
         Run(TellIfUnreachable());
         Platform.Crashes.SetCustomKey("device_model", App.DeviceModel);
         Platform.Crashes.SetCustomKey("device_model_key", Common.CalculateMd5Hash(App.DeviceModel));
+
+        // The menu asks no question, so the set is read once the menu has been shown.
+        if (!isFirstRun)
+        {
+            yield return Wait.NextFrame;
+            QuestionService.Instance.Load();
+        }
     }
 
     /// <summary>The check needs a user and a server; without them the game goes on with its built-in levels.</summary>
@@ -117,7 +124,8 @@ public sealed class GameLoader : VantrelGameObject
             yield break;
         }
         var check = Run(LevelServer.Instance.CheckAndDownloadLevels(LSh.Language));
-        yield return WaitUntil(() => check.IsDone, LevelCheckSeconds);
+        var deadline = Clock.UnscaledTime + LevelCheckSeconds;
+        yield return Wait.UntilOrAtOnce(() => check.IsDone || Clock.UnscaledTime > deadline);
         if (check.IsDone)
             yield break;
         check.Stop();
@@ -140,6 +148,12 @@ public sealed class GameLoader : VantrelGameObject
     }
 
     private static bool IsReachable => Platform.Reachability.Status == ReachabilityStatus.NetVerified;
+
+    /// <summary>
+    /// Waits for a step of the loading, however it ends. One that is done at once takes no frame, so that the menu
+    /// does not wait a frame for each of the steps before it.
+    /// </summary>
+    private static Wait Then(Task step) => Wait.UntilOrAtOnce(() => step.IsCompleted);
 
     private static void UpdateFrameRate() =>
         App.TargetFrameRate =

@@ -35,8 +35,8 @@ public sealed class UMPConsentTask
     {
         UMPConsent();
         LS.AddEvent(GameEvent.AcceptedTermsAndCondition);
-        while (!shouldContinue)
-            yield return Wait.Seconds(0.01f);
+        // The answer may be at hand at once, and the loading then goes on in the same frame.
+        yield return Wait.UntilOrAtOnce(() => shouldContinue);
     }
 
     private void UMPConsent()
