@@ -67,43 +67,36 @@ internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turn
             {
                 await room.WaitAsync(closed);
                 var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-                Func<Reply> rest;
-                if (Session.IsSlow(request))
-                {
-                    await previous;
-                    rest = Session.IsForAccounts(request)
-                        ? await Slowly(network, () => session.Prepare(request))
-                        : (await Task.Run(() => session.Prepare(request), closed)).Rest;
-                }
-                else
-                    rest = session.Prepare(request).Rest;
-                await turns.Take(
-                    isTurn =>
-                    {
-                        if (!isTurn)
-                        {
-                            // Nobody reads it if the client is gone; a closing server says so.
-                            outbox.Send(new(id, Reply.Unreachable, null));
-                            Answered();
-                            return;
-                        }
-                        var reply = rest();
-                        if (reply.User is not null)
-                            visit?.SignedIn();
-                        backend.Tree.WhenStored(stored =>
-                        {
-                            outbox.Send(new(id, stored ? reply : Reply.Failed(CloudError.Internal, NotStored), null));
-                            Answered();
-                        });
-                    },
-                    closed
-                );
+                var before = previous;
                 previous = answered.Task;
+                // Until the turn has the request, whatever ends the way to it gives its room back here.
+                var queued = false;
+                try
+                {
+                    Func<Reply> rest;
+                    if (Session.IsSlow(request))
+                    {
+                        await before;
+                        rest = Session.IsForAccounts(request)
+                            ? await Slowly(network, () => session.Prepare(request))
+                            : (await Task.Run(() => session.Prepare(request), closed)).Rest;
+                    }
+                    else
+                        rest = session.Prepare(request).Rest;
+                    await turns.Take(isTurn => Carry(isTurn, id, rest, Answered), closed);
+                    queued = true;
+                }
+                finally
+                {
+                    if (!queued)
+                        Answered();
+                }
 
+                // Once only, however many ways the request ends.
                 void Answered()
                 {
-                    answered.TrySetResult();
-                    room.Release();
+                    if (answered.TrySetResult())
+                        room.Release();
                 }
             }
         }
@@ -124,6 +117,38 @@ internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turn
             else
                 outbox.Close();
         });
+
+        // A request's turn: the reply once what it shows is stored, or why not. A fault costs only this request, which
+        // is still answered, so that its room comes back and the connection can end.
+        void Carry(bool isTurn, long id, Func<Reply> rest, Action answered)
+        {
+            if (!isTurn)
+            {
+                // Nobody reads it if the client is gone; a closing server says so.
+                outbox.Send(new(id, Reply.Unreachable, null));
+                answered();
+                return;
+            }
+            try
+            {
+                var reply = rest();
+                if (reply.User is not null)
+                    visit?.SignedIn();
+                backend.Tree.WhenStored(stored =>
+                {
+                    outbox.Send(new(id, stored ? reply : Reply.Failed(CloudError.Internal, NotStored), null));
+                    answered();
+                });
+            }
+            catch (Exception error)
+            {
+                backend.Faults.Log(error, "A request's turn failed");
+                outbox.Send(
+                    new(id, Reply.Failed(CloudError.Internal, "The backend could not carry out the request."), null)
+                );
+                answered();
+            }
+        }
     }
 
     private async Task<Func<Reply>> Slowly(string network, Func<Session.Prepared> work)

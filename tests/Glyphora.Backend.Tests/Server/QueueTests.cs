@@ -123,6 +123,39 @@ public sealed class QueueTests : IAsyncLifetime
         Assert.Null(reopened.Operator.Get($"playerProgress/{eve.UserId}"));
     }
 
+    [Fact]
+    public async Task A_connection_whose_client_leaves_while_a_slow_request_waits_its_turn_still_ends()
+    {
+        var eve = await SignedIn("eve");
+        using (await Waiting.Hold(Turns))
+        {
+            // The download waits for the write before it, which waits behind the held turn.
+            await eve.Post(
+                new()
+                {
+                    ["$type"] = "write",
+                    ["path"] = $"playerProgress/{eve.UserId}/n0",
+                    ["json"] = "0",
+                },
+                new()
+                {
+                    ["$type"] = "download",
+                    ["name"] = "levels",
+                    ["maxBytes"] = 10,
+                }
+            );
+            await Waiting.Until(() => Turns.Waiting == 1);
+            eve.Vanish();
+            await Waiting.Until(() => Turns.Gone == 1);
+        }
+
+        // The download's way to its turn ends once its client is gone, and gives its room back all the same: the
+        // connection ends and its session goes.
+        await Waiting.Until(() => Turns.Gone == 0);
+        lock (world.Backend.Gate)
+            Assert.Empty(world.Backend.Sessions);
+    }
+
     private static (string Path, string? Json) Write(Intruder intruder, int n) =>
         ($"playerProgress/{intruder.UserId}/n{n}", $"{n}");
 

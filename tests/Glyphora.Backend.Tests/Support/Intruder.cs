@@ -50,6 +50,10 @@ internal abstract class Intruder : IAsyncDisposable
     /// <summary>Drops the connection without a word.</summary>
     public virtual void Vanish() => throw new NotSupportedException("Only a client on the wire can vanish.");
 
+    /// <summary>Sends requests, written as on the wire, in one frame and without waiting for their replies.</summary>
+    public virtual Task Post(params JsonObject[] requests) =>
+        throw new NotSupportedException("Only a client on the wire posts requests.");
+
     /// <summary>Speaks to the server's hub in its JSON protocol, one stream of requests and one of replies.</summary>
     private sealed class Wire(ClientWebSocket socket) : Intruder
     {
@@ -148,25 +152,26 @@ internal abstract class Intruder : IAsyncDisposable
 
         public override void Vanish() => socket.Abort();
 
-        public override async Task Flood(IEnumerable<(string Path, string? Json)> writes)
+        public override Task Flood(IEnumerable<(string Path, string? Json)> writes) =>
+            Post([
+                .. writes.Select(write => new JsonObject
+                {
+                    ["$type"] = "write",
+                    ["path"] = write.Path,
+                    ["json"] = write.Json,
+                }),
+            ]);
+
+        public override async Task Post(params JsonObject[] requests)
         {
             var frame = new StringBuilder();
-            foreach (var (path, json) in writes)
+            foreach (var request in requests)
             {
                 var item = new JsonObject
                 {
                     ["type"] = 2,
                     ["invocationId"] = "s",
-                    ["item"] = new JsonObject
-                    {
-                        ["id"] = ++lastId,
-                        ["request"] = new JsonObject
-                        {
-                            ["$type"] = "write",
-                            ["path"] = path,
-                            ["json"] = json,
-                        },
-                    },
+                    ["item"] = new JsonObject { ["id"] = ++lastId, ["request"] = request },
                 };
                 frame.Append(item.ToJsonString()).Append(Separator);
             }
