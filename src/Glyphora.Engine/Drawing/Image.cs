@@ -8,6 +8,10 @@ public class Image : Graphic
 {
     private const int LargestRendition = 4096;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
+    // How much larger than its place a copy may be and still be sampled at the nearest pixel while it is resized.
+    private const float NearestUpTo = 1.6f;
 
     private SKColorFilter? tint;
     private Color tinted = Color.White;
@@ -37,6 +41,13 @@ public class Image : Graphic
         get;
         set => Change(ref field, value);
     }
+
+    /// <summary>
+    /// While its size changes, it is drawn from a copy near its size at the nearest pixel: some eight times cheaper
+    /// than smoothing, and alike in motion. For a large picture that grows or shrinks for a moment; at rest it is
+    /// smoothed as ever.
+    /// </summary>
+    public bool QuickWhileResized { get; init; }
 
     /// <summary>How much of it shows, from the left.</summary>
     public float FillAmount
@@ -123,7 +134,12 @@ public class Image : Graphic
         }
         else
         {
-            canvas.DrawImage(rendition, target, Smooth, paint);
+            var quick =
+                QuickWhileResized
+                && !resting
+                && rendition.Width <= place.Width * NearestUpTo
+                && rendition.Height <= place.Height * NearestUpTo;
+            canvas.DrawImage(rendition, target, quick ? Nearest : Smooth, paint);
         }
     }
 
