@@ -7,6 +7,9 @@ namespace Glyphora.Engine;
 public class Image : Graphic
 {
     private const int LargestRendition = 4096;
+
+    // How many frames a size must hold for a rendition of exactly that size.
+    private const int SteadyFrames = 3;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
@@ -17,6 +20,7 @@ public class Image : Graphic
     private Color tinted = Color.White;
     private SKSizeI lastSize;
     private long lastFrame = long.MinValue;
+    private long resizedAt = long.MinValue;
 
     public Image(Picture? picture = null) => Picture = picture;
 
@@ -84,8 +88,14 @@ public class Image : Graphic
             Pixels(target.Width * float.Hypot(matrix.ScaleX, matrix.SkewY)),
             Pixels(target.Height * float.Hypot(matrix.SkewX, matrix.ScaleY))
         );
-        var resting = size == lastSize || Clock.Frame > lastFrame + 2;
+        // A size that changes every other frame, such as that of a coin that shrinks as it flies, is not at rest.
+        // Shown afresh, it is at rest at once.
+        if (Clock.Frame > lastFrame + 2)
+            resizedAt = long.MinValue;
+        else if (size != lastSize)
+            resizedAt = Clock.Frame;
         (lastSize, lastFrame) = (size, Clock.Frame);
+        var resting = Clock.Frame >= resizedAt + SteadyFrames;
         var rendition = picture.Rendition(size.Width, size.Height, exact: resting);
         if (!resting || picture.IsSharpening)
             Invalidate(); // One more frame once it has stopped growing, to show it sharp.

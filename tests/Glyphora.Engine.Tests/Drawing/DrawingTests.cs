@@ -194,6 +194,32 @@ public sealed class DrawingTests : StageTest
         Assert.Equal([(reds, 0), (0, blues), (reds, 0), (0, blues)], counts);
     }
 
+    [Fact]
+    public void A_picture_shown_at_many_sizes_is_rendered_once_a_size_at_rest_and_not_at_all_while_they_change()
+    {
+        var renders = 0;
+        var coin = Picture.Draw(100, 100, canvas => renders++);
+        Show(new Image(coin).Sized(200));
+        var flying = Enumerable.Range(0, 6).Select(i => Show(new Image(coin).Sized(150 + 15 * i))).ToList();
+        using var surface = SKSurface.Create(Window);
+        Stage.Draw(surface.Canvas);
+        var counted = new List<int>();
+        for (var round = 0; round < 3; round++)
+        {
+            // They shrink by a pixel every other frame, as coins do that fly to the purse, and then settle.
+            renders = 0;
+            for (var frame = 0; frame < 40; frame++)
+            {
+                if (frame % 2 == 0 && frame < 20)
+                    flying.ForEach(image => image.Node.Size -= new Vector2(4));
+                Play();
+                Stage.Draw(surface.Canvas);
+            }
+            counted.Add(renders);
+        }
+        Assert.Equal([6, 6, 6], counted);
+    }
+
     // Blending a stamp rounds differently from blending its strokes one by one.
     private static void AssertUpToDate(SKBitmap kept) =>
         Assert.InRange(
