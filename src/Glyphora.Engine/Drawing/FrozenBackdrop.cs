@@ -11,9 +11,17 @@ namespace Glyphora.Engine;
 /// </summary>
 internal sealed class FrozenBackdrop
 {
+    // Frames after which the copy's pixels are given back once nothing freezes.
+    private const int KeptFrames = 600;
+
     private List<Stroke> held = [];
     private List<Stroke> lastSeen = [];
-    private SKImage? copy;
+
+    // The copy is painted into the same pixels every time, which spares clearing and mapping new ones.
+    private SKSurface? surface;
+    private SKImageInfo surfaceInfo;
+    private bool isHeld;
+    private int unused;
 
     /// <summary>How many of the frame's first strokes the copy stands for; none without a copy.</summary>
     public int Count { get; private set; }
@@ -21,8 +29,11 @@ internal sealed class FrozenBackdrop
     /// <summary>How many copies have been made, for as long as the game runs.</summary>
     internal static int Copies { get; private set; }
 
-    /// <summary>The copy for this frame's strokes, made with <paramref name="paint"/> if need be; null if none.</summary>
-    public SKImage? Image(List<Stroke> strokes, Viewport viewport, Action<SKCanvas, int> paint)
+    /// <summary>
+    /// The copy for this frame's strokes, made with <paramref name="paint"/> if need be; null if none. It is good
+    /// until the next call.
+    /// </summary>
+    public SKSurface? Copy(List<Stroke> strokes, Viewport viewport, Action<SKCanvas, int> paint)
     {
         Count = 0;
         var count = strokes.FindIndex(static stroke => stroke.Graphic.FreezesWhatIsBehind);
@@ -30,15 +41,18 @@ internal sealed class FrozenBackdrop
         {
             Drop();
             lastSeen.Clear();
+            if (surface is not null && ++unused > KeptFrames)
+                DisposeSurface();
             return null;
         }
+        unused = 0;
         var behind = CollectionsMarshal.AsSpan(strokes)[..count];
-        if (
-            copy is not null
-            && (copy.Width != viewport.Width || copy.Height != viewport.Height || !behind.SequenceEqual(Span(held)))
-        )
+        var info = new SKImageInfo(viewport.Width, viewport.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        if (surface is not null && info != surfaceInfo)
+            DisposeSurface();
+        if (isHeld && !behind.SequenceEqual(Span(held)))
             Drop();
-        if (copy is null)
+        if (!isHeld)
         {
             if (!behind.SequenceEqual(Span(lastSeen)))
             {
@@ -46,30 +60,31 @@ internal sealed class FrozenBackdrop
                 lastSeen.AddRange(behind);
                 return null;
             }
-            var info = new SKImageInfo(
-                viewport.Width,
-                viewport.Height,
-                SKImageInfo.PlatformColorType,
-                SKAlphaType.Opaque
-            );
-            using (var surface = SKSurface.Create(info))
-            {
-                paint(surface.Canvas, count);
-                copy = surface.Snapshot();
-            }
+            surface ??= SKSurface.Create(surfaceInfo = info);
+            var state = surface.Canvas.Save();
+            paint(surface.Canvas, count);
+            surface.Canvas.RestoreToCount(state);
             Copies++;
+            isHeld = true;
             (held, lastSeen) = (lastSeen, held);
             lastSeen.Clear();
         }
         Count = count;
-        return copy;
+        return surface;
     }
 
     private void Drop()
     {
-        copy?.Dispose();
-        copy = null;
+        isHeld = false;
         held.Clear();
+    }
+
+    private void DisposeSurface()
+    {
+        Drop();
+        surface?.Dispose();
+        surface = null;
+        unused = 0;
     }
 
     private static ReadOnlySpan<Stroke> Span(List<Stroke> list) => CollectionsMarshal.AsSpan(list);

@@ -36,7 +36,7 @@ internal sealed class Renderer(Stage stage)
             return damage;
 
         OrderCovers();
-        var frozen = behind.Image(strokes, viewport, paintBehind ??= PaintBehind);
+        var frozen = behind.Copy(strokes, viewport, paintBehind ??= PaintBehind);
         var outer = canvas.Save();
         canvas.ClipRect(damage);
         var cleared = canvas.Save();
@@ -44,7 +44,7 @@ internal sealed class Renderer(Stage stage)
         if (frozen is null)
             canvas.Clear(Window);
         else
-            canvas.DrawImage(frozen, 0, 0, SKSamplingOptions.Default, null);
+            frozen.Draw(canvas, 0, 0, null);
         canvas.RestoreToCount(cleared);
         for (var i = frozen is null ? 0 : behind.Count; i < strokes.Count; i++)
         {
