@@ -17,8 +17,10 @@ internal sealed class FrozenBackdrop
     private List<Stroke> held = [];
     private List<Stroke> lastSeen = [];
 
-    // The copy is painted into the same pixels every time, which spares clearing and mapping new ones.
+    // The copy is painted into the same pixels every time, which spares mapping new ones; its snapshot shares them
+    // and is let go before they are painted again, so that they are never copied.
     private SKSurface? surface;
+    private SKImage? snapshot;
     private SKImageInfo surfaceInfo;
     private bool isHeld;
     private int unused;
@@ -33,7 +35,7 @@ internal sealed class FrozenBackdrop
     /// The copy for this frame's strokes, made with <paramref name="paint"/> if need be; null if none. It is good
     /// until the next call.
     /// </summary>
-    public SKSurface? Copy(List<Stroke> strokes, Viewport viewport, Action<SKCanvas, int> paint)
+    public SKImage? Copy(List<Stroke> strokes, Viewport viewport, Action<SKCanvas, int> paint)
     {
         Count = 0;
         var count = strokes.FindIndex(static stroke => stroke.Graphic.FreezesWhatIsBehind);
@@ -64,19 +66,22 @@ internal sealed class FrozenBackdrop
             var state = surface.Canvas.Save();
             paint(surface.Canvas, count);
             surface.Canvas.RestoreToCount(state);
+            snapshot = surface.Snapshot();
             Copies++;
             isHeld = true;
             (held, lastSeen) = (lastSeen, held);
             lastSeen.Clear();
         }
         Count = count;
-        return surface;
+        return snapshot;
     }
 
     private void Drop()
     {
         isHeld = false;
         held.Clear();
+        snapshot?.Dispose();
+        snapshot = null;
     }
 
     private void DisposeSurface()

@@ -44,7 +44,7 @@ internal sealed class Renderer(Stage stage)
         if (frozen is null)
             canvas.Clear(Window);
         else
-            frozen.Draw(canvas, 0, 0, null);
+            canvas.DrawImage(frozen, 0, 0, SKSamplingOptions.Default, null);
         canvas.RestoreToCount(cleared);
         for (var i = frozen is null ? 0 : behind.Count; i < strokes.Count; i++)
         {
