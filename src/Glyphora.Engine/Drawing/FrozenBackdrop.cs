@@ -28,9 +28,6 @@ internal sealed class FrozenBackdrop
     /// <summary>How many of the frame's first strokes the copy stands for; none without a copy.</summary>
     public int Count { get; private set; }
 
-    /// <summary>How many copies have been made, for as long as the game runs.</summary>
-    internal static int Copies { get; private set; }
-
     /// <summary>
     /// The copy for this frame's strokes, made with <paramref name="paint"/> if need be; null if none. It is good
     /// until the next call.
@@ -67,7 +64,6 @@ internal sealed class FrozenBackdrop
             paint(surface.Canvas, count);
             surface.Canvas.RestoreToCount(state);
             snapshot = surface.Snapshot();
-            Copies++;
             isHeld = true;
             (held, lastSeen) = (lastSeen, held);
             lastSeen.Clear();
