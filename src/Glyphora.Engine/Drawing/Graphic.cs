@@ -24,6 +24,13 @@ public abstract class Graphic : Component
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>
+    /// For a shade over a page that holds still while something moves over both, such as a big card flying over the
+    /// collection: all that lies behind it is painted once into a copy of the window, which stands in for it as long
+    /// as none of it changes.
+    /// </summary>
+    public bool FreezesWhatIsBehind { get; set; }
+
     /// <summary>Grows with every change, which tells the renderer to paint the graphic's place again.</summary>
     internal int Revision { get; private set; }
 

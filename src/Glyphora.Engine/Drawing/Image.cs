@@ -7,12 +7,20 @@ namespace Glyphora.Engine;
 public class Image : Graphic
 {
     private const int LargestRendition = 4096;
+
+    // How many frames a size must hold for a rendition of exactly that size.
+    private const int SteadyFrames = 3;
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
+    // How much larger than its place a copy may be and still be sampled at the nearest pixel while it is resized.
+    private const float NearestUpTo = 1.6f;
 
     private SKColorFilter? tint;
     private Color tinted = Color.White;
     private SKSizeI lastSize;
     private long lastFrame = long.MinValue;
+    private long resizedAt = long.MinValue;
 
     public Image(Picture? picture = null) => Picture = picture;
 
@@ -37,6 +45,13 @@ public class Image : Graphic
         get;
         set => Change(ref field, value);
     }
+
+    /// <summary>
+    /// While its size changes, it is drawn from a copy near its size at the nearest pixel: some eight times cheaper
+    /// than smoothing, and alike in motion. For a large picture that grows or shrinks for a moment; at rest it is
+    /// smoothed as ever.
+    /// </summary>
+    public bool QuickWhileResized { get; init; }
 
     /// <summary>How much of it shows, from the left.</summary>
     public float FillAmount
@@ -73,8 +88,14 @@ public class Image : Graphic
             Pixels(target.Width * float.Hypot(matrix.ScaleX, matrix.SkewY)),
             Pixels(target.Height * float.Hypot(matrix.SkewX, matrix.ScaleY))
         );
-        var resting = size == lastSize || Clock.Frame > lastFrame + 2;
+        // A size that changes every other frame, such as that of a coin that shrinks as it flies, is not at rest.
+        // Shown afresh, it is at rest at once.
+        if (Clock.Frame > lastFrame + 2)
+            resizedAt = long.MinValue;
+        else if (size != lastSize)
+            resizedAt = Clock.Frame;
         (lastSize, lastFrame) = (size, Clock.Frame);
+        var resting = Clock.Frame >= resizedAt + SteadyFrames;
         var rendition = picture.Rendition(size.Width, size.Height, exact: resting);
         if (!resting || picture.IsSharpening)
             Invalidate(); // One more frame once it has stopped growing, to show it sharp.
@@ -123,7 +144,12 @@ public class Image : Graphic
         }
         else
         {
-            canvas.DrawImage(rendition, target, Smooth, paint);
+            var quick =
+                QuickWhileResized
+                && !resting
+                && rendition.Width <= place.Width * NearestUpTo
+                && rendition.Height <= place.Height * NearestUpTo;
+            canvas.DrawImage(rendition, target, quick ? Nearest : Smooth, paint);
         }
     }
 

@@ -9,7 +9,10 @@ namespace Glyphora.Engine;
 /// </summary>
 public sealed class Picture
 {
-    private const int MostRenditions = 4;
+    // A few renditions of any size, and more of small ones, such as the coins that fly over a board at many sizes.
+    private const int FewRenditions = 4;
+    private const int MostRenditions = 16;
+    private const long MostSmallBytes = 1 << 20;
 
     private readonly byte[]? encoded;
     private readonly Action<SKCanvas>? drawing;
@@ -130,25 +133,33 @@ public sealed class Picture
             sharpening = null;
             Keep(made.Image.GetAwaiter().GetResult());
         }
-        SKImage? near = null;
-        foreach (var rendition in renditions)
+        var near = -1;
+        for (var i = 0; i < renditions.Count; i++)
         {
+            var rendition = renditions[i];
             if (rendition.Width == width && rendition.Height == height)
-                return rendition;
-            if (rendition.Height >= height * 0.8f && (near is null || rendition.Height < near.Height))
-                near = rendition;
+                return Used(i);
+            if (rendition.Height >= height * 0.8f && (near < 0 || rendition.Height < renditions[near].Height))
+                near = i;
         }
         var grew = hasGrown;
         hasGrown = !exact;
-        if (!exact && near is not null)
-            return near;
+        if (!exact && near >= 0)
+            return Used(near);
         // A photograph's own pixels scale as well as a copy would, and copying a big one costs a frame: while it grows
         // they are shown as they are, and once it comes to rest they stand in until the sharp copy is made in the
         // background. A picture shown at rest from the start is copied at once, so that it needs no second frame.
         if (encoded is not null && pixels is { } own && (grew || !exact))
         {
             var scales = width >= Width * 0.45f && height >= Height * 0.45f;
-            if ((scales ? own : near) is { } standIn)
+            if (
+                (
+                    scales ? own
+                    : near >= 0 ? renditions[near]
+                    : null
+                ) is
+                { } standIn
+            )
                 return exact ? Sharpened(own, width, height, standIn) : standIn;
         }
         return Keep(Render((int)(width * (exact ? 1 : 1.3f)), (int)(height * (exact ? 1 : 1.3f))));
@@ -169,14 +180,31 @@ public sealed class Picture
         return Keep(image);
     }
 
+    // The renditions are kept in the order of their last use, the least recent first, so that one shown every frame
+    // stays while others come and go.
+    private SKImage Used(int index)
+    {
+        var rendition = renditions[index];
+        if (index < renditions.Count - 1)
+        {
+            renditions.RemoveAt(index);
+            renditions.Add(rendition);
+        }
+        return rendition;
+    }
+
     private SKImage Keep(SKImage rendition)
     {
-        if (renditions.Count == MostRenditions)
+        renditions.Add(rendition);
+        var bytes = 0L;
+        foreach (var kept in renditions)
+            bytes += kept.Info.BytesSize64;
+        while (renditions.Count > FewRenditions && (renditions.Count > MostRenditions || bytes > MostSmallBytes))
         {
+            bytes -= renditions[0].Info.BytesSize64;
             renditions[0].Dispose();
             renditions.RemoveAt(0);
         }
-        renditions.Add(rendition);
         Account();
         return rendition;
     }
@@ -245,7 +273,9 @@ public sealed class Picture
 
     private void Account()
     {
-        ReleasableBytes = renditions.Sum(static image => image.Info.BytesSize64);
+        ReleasableBytes = 0;
+        foreach (var rendition in renditions)
+            ReleasableBytes += rendition.Info.BytesSize64;
         if (encoded is not null && pixels is not null)
             ReleasableBytes += pixels.Info.BytesSize64;
         Stage.Current.Pictures.Track(this);

@@ -57,7 +57,9 @@ internal sealed class PictureCache
         lock (gate)
         {
             grew = false;
-            var excess = holdingPixels.Sum(static picture => picture.ReleasableBytes) - bytes;
+            var excess = -bytes;
+            foreach (var picture in holdingPixels)
+                excess += picture.ReleasableBytes;
             if (excess <= 0)
                 return;
             var shown = Scene.FindAll<Image>().Select(static image => image.Picture).ToHashSet();

@@ -9,7 +9,7 @@ namespace Glyphora.Engine;
 /// </summary>
 internal sealed class Renderer(Stage stage)
 {
-    private static readonly SKColor Backdrop = new(0x14, 0x1b, 0x36);
+    private static readonly SKColor Window = new(0x14, 0x1b, 0x36);
 
     private readonly SceneWalk walk = new();
     private readonly Stamps stamps = new();
@@ -20,6 +20,8 @@ internal sealed class Renderer(Stage stage)
     // only around it.
     private readonly List<(Graphic Graphic, SKRect Pixels)> covers = [];
     private readonly List<(int Index, SKRect Pixels)> coversInOrder = [];
+    private readonly FrozenBackdrop behind = new();
+    private Action<SKCanvas, int>? paintBehind;
     private Viewport viewport;
 
     public SKRectI Draw(SKCanvas canvas, bool onlyChanges)
@@ -34,13 +36,17 @@ internal sealed class Renderer(Stage stage)
             return damage;
 
         OrderCovers();
+        var frozen = behind.Copy(strokes, viewport, paintBehind ??= PaintBehind);
         var outer = canvas.Save();
         canvas.ClipRect(damage);
         var cleared = canvas.Save();
-        ClipOutCovers(canvas, -1, damage);
-        canvas.Clear(Backdrop);
+        ClipOutCovers(canvas, behind.Count - 1, damage);
+        if (frozen is null)
+            canvas.Clear(Window);
+        else
+            canvas.DrawImage(frozen, 0, 0, SKSamplingOptions.Default, null);
         canvas.RestoreToCount(cleared);
-        for (var i = 0; i < strokes.Count; i++)
+        for (var i = frozen is null ? 0 : behind.Count; i < strokes.Count; i++)
         {
             var stroke = strokes[i];
             if (!stroke.Pixels.IntersectsWith(damage))
@@ -53,6 +59,22 @@ internal sealed class Renderer(Stage stage)
         }
         canvas.RestoreToCount(outer);
         return damage;
+    }
+
+    // Into a copy of the whole window, with nothing in front of it cut out: that may move.
+    private void PaintBehind(SKCanvas canvas, int count)
+    {
+        canvas.Clear(Window);
+        for (var i = 0; i < count; i++)
+        {
+            var state = canvas.Save();
+            canvas.ClipRect(strokes[i].Pixels);
+            foreach (var (coverIndex, pixels) in coversInOrder)
+                if (coverIndex > i && coverIndex < count && pixels.IntersectsWith(strokes[i].Pixels))
+                    canvas.ClipRect(pixels, SKClipOperation.Difference);
+            stage.Guard(static job => job.stamps.Paint(job.canvas, job.stroke), (stamps, stroke: strokes[i], canvas));
+            canvas.RestoreToCount(state);
+        }
     }
 
     private void Flatten(SKRect window)
@@ -125,8 +147,9 @@ internal sealed class Renderer(Stage stage)
         if (cover.Width * cover.Height < window.Width * window.Height / 8)
             return SKRect.Empty;
         SKRect wholePixels = SKRectI.Floor(SKRect.Inflate(cover, 0.01f, 0.01f), inwards: true);
-        var kept = 0;
-        for (var i = 0; i < strokes.Count; i++)
+        // What a frozen shade holds stays in the list whole, or the copy would change as the cover moves.
+        var kept = strokes.FindIndex(static stroke => stroke.Graphic.FreezesWhatIsBehind) + 1;
+        for (var i = kept; i < strokes.Count; i++)
             if (!wholePixels.Contains(SKRect.Intersect(strokes[i].Pixels, window)))
                 strokes[kept++] = strokes[i];
         strokes.RemoveRange(kept, strokes.Count - kept);

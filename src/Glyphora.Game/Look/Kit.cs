@@ -117,4 +117,12 @@ public static class Kit
         graphic.Color = color;
         return graphic;
     }
+
+    /// <summary>Makes a copy of all that lies behind it do for as long as that holds still.</summary>
+    public static T Freezing<T>(this T graphic)
+        where T : Graphic
+    {
+        graphic.FreezesWhatIsBehind = true;
+        return graphic;
+    }
 }

@@ -134,6 +134,35 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void What_lies_behind_a_freezing_shade_is_copied_once_while_a_card_flies_over_it_and_again_when_it_changes()
+    {
+        var paints = 0;
+        Show(new Box(Color.Hex(0x3366cc)).Stretched());
+        var tile = Show(new Box(Color.White).Sized(60).At(-560, -1000));
+        Show(new Engine.Drawing((_, _, _) => paints++).Sized(80));
+        Show(new Box(Color.Black.WithAlpha(0.88f)) { FreezesWhatIsBehind = true }.Stretched());
+        var card = Show(new Box(Color.Hex(0xcc3333)).Sized(1000, 1400));
+        using var kept = new SKBitmap(Window);
+        using var canvas = new SKCanvas(kept);
+
+        // The card hides the drawing wholly, then only in part: the copy holds it all the same. A change behind
+        // the shade is painted, and copied once it holds still.
+        List<Action> frames = [.. new[] { 0f, 760, 0, 760, 0 }.Select(y => (Action)(() => card.At(0, y)))];
+        frames.AddRange([() => tile.Color = Color.Hex(0xffcc00), () => card.At(0, 760), () => card.At(0, 0)]);
+        var painted = new List<int>();
+        foreach (var change in frames)
+        {
+            change();
+            Play();
+            paints = 0;
+            Stage.Draw(canvas);
+            painted.Add(paints);
+            AssertUpToDate(kept);
+        }
+        Assert.Equal([1, 1, 0, 0, 0, 1, 1, 0], painted);
+    }
+
+    [Fact]
     public void Pictures_survive_encoding_and_damaged_ones_are_refused()
     {
         SKColor[] colors = [.. Enumerable.Range(0, 64 * 64).Select(i => new SKColor((byte)i, (byte)(i / 16), 7))];
@@ -163,6 +192,32 @@ public sealed class DrawingTests : StageTest
         var (reds, blues) = (counts[0].Red, counts[1].Blue);
         Assert.True(reds > 0 && blues > 0);
         Assert.Equal([(reds, 0), (0, blues), (reds, 0), (0, blues)], counts);
+    }
+
+    [Fact]
+    public void A_picture_shown_at_many_sizes_is_rendered_once_a_size_at_rest_and_not_at_all_while_they_change()
+    {
+        var renders = 0;
+        var coin = Picture.Draw(100, 100, canvas => renders++);
+        Show(new Image(coin).Sized(200));
+        var flying = Enumerable.Range(0, 6).Select(i => Show(new Image(coin).Sized(150 + 15 * i))).ToList();
+        using var surface = SKSurface.Create(Window);
+        Stage.Draw(surface.Canvas);
+        var counted = new List<int>();
+        for (var round = 0; round < 3; round++)
+        {
+            // They shrink by a pixel every other frame, as coins do that fly to the purse, and then settle.
+            renders = 0;
+            for (var frame = 0; frame < 40; frame++)
+            {
+                if (frame % 2 == 0 && frame < 20)
+                    flying.ForEach(image => image.Node.Size -= new Vector2(4));
+                Play();
+                Stage.Draw(surface.Canvas);
+            }
+            counted.Add(renders);
+        }
+        Assert.Equal([6, 6, 6], counted);
     }
 
     // Blending a stamp rounds differently from blending its strokes one by one.

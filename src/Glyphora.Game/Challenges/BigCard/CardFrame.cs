@@ -3,16 +3,13 @@ using SkiaSharp;
 namespace Vantrel.Cards;
 
 /// <summary>
-/// The big card's frame. Its paper border is baked once for each window size, at the size of the card at rest, and only
-/// its rim is copied to the screen, never the empty middle through which the picture shows. The thin trim in the
-/// category's colour is drawn as it is, which costs next to nothing.
+/// The big card's frame. At rest its paper border is baked once for each window size, and only its rim is copied to the
+/// screen, never the empty middle through which the picture shows; while the card grows, shrinks or turns, the border
+/// is drawn as the line it is. The thin trim in the category's colour is always drawn as it is, which costs next to
+/// nothing.
 /// </summary>
 public sealed class CardFrame : Graphic
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-
-    // Plain filtering skips pixels when it shrinks by more than half, as the card does early in its flight.
-    private static readonly SKSamplingOptions Shrunk = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
     private static readonly Picture PaperBorder = CardArt.PaperBorder();
 
     private static readonly SKPaint Line = new()
@@ -36,48 +33,48 @@ public sealed class CardFrame : Graphic
 
     protected override void Paint(SKCanvas canvas, float opacity)
     {
-        var (image, rim) = Baked();
-        var toNode = new SKSize(Node.Width / image.Width, Node.Height / image.Height);
-        var paint = Fill(Color.White.WithAlpha(opacity));
         var matrix = canvas.TotalMatrix;
         var place = matrix.MapRect(Area);
-        var sampling = matrix.ScaleX * Node.Width < image.Width * 0.55f ? Shrunk : Smooth;
-        var seam = 1;
+        var atRest = RestingSize();
         if (
-            matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
-            && Math.Abs(place.Width - image.Width) < 1
-            && Math.Abs(place.Height - image.Height) < 1
+            matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
+            || Math.Abs(place.Width - atRest.Width) >= 1
+            || Math.Abs(place.Height - atRest.Height) >= 1
         )
         {
-            // At rest it is a plain copy, pixel for pixel.
-            canvas.ResetMatrix();
-            canvas.Translate(MathF.Round(place.Left), MathF.Round(place.Top));
-            (toNode, sampling, seam) = (new SKSize(1, 1), SKSamplingOptions.Default, 0);
-        }
-        for (var i = 0; i < rim.Length; i++)
-        {
-            // Scaled, the side bands reach a pixel into the top and bottom ones, or their smoothed ends would leave
-            // a seam. At rest they meet exactly.
-            var reach = i < 2 ? rim[i] : SKRectI.Inflate(rim[i], 0, seam);
-            canvas.DrawImage(image, reach, Scale(reach, toNode), sampling, paint);
+            // Growing or turning, the border is drawn as it is: a line costs less than the baked rim scaled.
+            FadeAsOne(canvas, opacity);
+            PaperBorder.Paint(canvas, Area);
+            canvas.Scale(Node.Width / CardArt.Width, Node.Height / CardArt.Height);
+            Line.Color = Trim;
+            CardArt.DrawTrim(canvas, Line);
+            return;
         }
 
-        canvas.Scale(toNode.Width * image.Width / CardArt.Width, toNode.Height * image.Height / CardArt.Height);
+        // At rest it is a plain copy, pixel for pixel.
+        var (image, rim) = Baked(atRest);
+        var paint = Fill(Color.White.WithAlpha(opacity));
+        canvas.ResetMatrix();
+        canvas.Translate(MathF.Round(place.Left), MathF.Round(place.Top));
+        foreach (var band in rim)
+            canvas.DrawImage(image, band, band, SKSamplingOptions.Default, paint);
+        canvas.Scale((float)image.Width / CardArt.Width, (float)image.Height / CardArt.Height);
         Line.Color = Trim.Faded(opacity);
         CardArt.DrawTrim(canvas, Line);
+    }
+
+    // At rest the card is drawn at the window's own scale, whatever it grows from.
+    private SKSizeI RestingSize()
+    {
+        var scale = Stage.Current.Viewport.Scale;
+        return new SKSizeI(Pixels(Node.Width * scale), Pixels(Node.Height * scale));
     }
 
     // As a picture's rendition is sized, so that the two agree to the pixel.
     private static int Pixels(float length) => Math.Max(1, (int)MathF.Ceiling(length - 0.01f));
 
-    private static SKRect Scale(SKRectI rect, SKSize by) =>
-        SKRect.Create(rect.Left * by.Width, rect.Top * by.Height, rect.Width * by.Width, rect.Height * by.Height);
-
-    // At rest the card is drawn at the window's own scale, whatever it grows from.
-    private (SKImage Image, SKRectI[] Rim) Baked()
+    private static (SKImage Image, SKRectI[] Rim) Baked(SKSizeI size)
     {
-        var scale = Stage.Current.Viewport.Scale;
-        var size = new SKSizeI(Pixels(Node.Width * scale), Pixels(Node.Height * scale));
         if (baked is { } done && done.Size == size)
             return (done.Image, done.Rim);
         baked?.Image.Dispose();

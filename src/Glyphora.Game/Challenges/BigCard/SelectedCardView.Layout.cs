@@ -69,7 +69,8 @@ public sealed partial class SelectedCardView
         var surroundings = new Node("surroundings")
             .Stretched()
             .Add(
-                Kit.Shade().Colored(Palette.Night.WithAlpha(0.88f)),
+                // The collection holds still behind the flying card: it is copied once, with all the tab shows.
+                Kit.Shade().Colored(Palette.Night.WithAlpha(0.88f)).Freezing(),
                 new IconButton("x", Palette.Red) { AnswersBack = true }
                     .At(Anchor.TopLeft, 100, -HeaderView.Height / 2)
                     .As(out closeButton)
@@ -82,7 +83,8 @@ public sealed partial class SelectedCardView
 
     private static Node Face(string name) => new Node(name).Sized(CardArt.Width * Zoom, CardArt.Height * Zoom);
 
-    private static Image CardPicture() => new Image { Fit = ImageFit.Stretch }.Stretched(CardArt.PictureInset * Zoom);
+    private static Image CardPicture() =>
+        new Image { Fit = ImageFit.Stretch, QuickWhileResized = true }.Stretched(CardArt.PictureInset * Zoom);
 
     private static Image Frame(Picture? frame) => new Image(frame) { Fit = ImageFit.Stretch }.Stretched();
 
