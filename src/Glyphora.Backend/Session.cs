@@ -236,10 +236,11 @@ internal sealed class Session : IDisposable
 
         if (keys is ["game", var id] && value.Exists && !Root["game"][id].Exists)
         {
-            var open = Root["game"]
-                .Children.Count(game =>
-                    new Match(Root, game.Key) is var match && match.Host.UserId == user && !match.IsOver
-                );
+            // Every game is looked at for every new one, so this allocates nothing.
+            var open = 0;
+            foreach (var (key, _) in Root["game"].Children)
+                if (new Match(Root, key) is var match && match.Host.Is(user) && !match.IsOver)
+                    open++;
             if (open >= Limits.OpenGames)
                 throw new CloudException(
                     CloudError.TooLarge,

@@ -26,13 +26,23 @@ internal sealed class Node
 
     public int Count => Members?.Count ?? 0;
 
-    public IEnumerable<KeyValuePair<string, Node>> Children =>
-        Members ?? Enumerable.Empty<KeyValuePair<string, Node>>();
+    /// <summary>The children in order; a loop over them allocates nothing.</summary>
+    public ChildList Children => new(Members);
 
     public string? Text =>
         Literal is not ['"', ..] ? null
         : Literal.Contains('\\') ? JsonElement.Parse(Literal).GetString()
         : Literal[1..^1];
+
+    /// <summary>Whether this is the text given; unlike <see cref="Text"/>, it allocates nothing.</summary>
+    public bool IsText(string? text) =>
+        text is not null
+        && Literal is ['"', .., '"'] literal
+        && (
+            literal.Contains('\\')
+                ? Text == text
+                : literal.Length == text.Length + 2 && literal.AsSpan(1, text.Length).SequenceEqual(text)
+        );
 
     public long? Number => long.TryParse(Literal, CultureInfo.InvariantCulture, out var number) ? number : null;
 
@@ -86,6 +96,23 @@ internal sealed class Node
         foreach (var (_, child) in Children)
             child.OwnedBy(owner);
         return this;
+    }
+
+    /// <summary>
+    /// The children of a node as a loop sees them. Every write looks over the cells of its match, so going through them
+    /// must not cost an enumerator on the heap each time.
+    /// </summary>
+    public readonly struct ChildList(OrderedDictionary<string, Node>? children)
+        : IEnumerable<KeyValuePair<string, Node>>
+    {
+        private static readonly OrderedDictionary<string, Node> None = [];
+
+        public OrderedDictionary<string, Node>.Enumerator GetEnumerator() => (children ?? None).GetEnumerator();
+
+        IEnumerator<KeyValuePair<string, Node>> IEnumerable<KeyValuePair<string, Node>>.GetEnumerator() =>
+            GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     public Node At(ReadOnlySpan<string> keys) => keys.IsEmpty ? this : this[keys[0]].At(keys[1..]);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Glyphora.Backend;
 
 /// <summary>A value to put at a path; <see cref="Node.Absent"/> removes what is there.</summary>
@@ -61,8 +63,12 @@ internal sealed class Tree
     /// <summary>What a value would take up at a path, all of it.</summary>
     public static Usage Measure(string key, Node value, string? owner = null)
     {
-        var total = new Usage();
-        Walk(key, value, (node, cost) => total += owner is null || node.Owner == owner ? cost : default);
+        if (value.IsUnloaded || !value.Exists)
+            return default;
+        var total = owner is null || value.Owner == owner ? CostOf(key, value) : default;
+        if (value.Literal is null)
+            foreach (var (childKey, child) in value.Children)
+                total += Measure(childKey, child, owner);
         return total;
     }
 
@@ -160,27 +166,23 @@ internal sealed class Tree
         rows.Add(new(DatabasePath.Join(keys), value.ToJson(), value.Owner));
     }
 
-    private void Count(string key, Node node, int sign) =>
-        Walk(
-            key,
-            node,
-            (owned, cost) =>
-            {
-                if (owned.Owner is { } owner)
-                    usage[owner] = sign > 0 ? UsageOf(owner) + cost : UsageOf(owner) - cost;
-            }
-        );
-
-    /// <summary>A node costs its key and its plain value, as in JSON, and the shipped content costs nobody anything.</summary>
-    private static void Walk(string key, Node node, Action<Node, Usage> visit)
+    /// <remarks>Every write comes here twice, so it allocates nothing.</remarks>
+    private void Count(string key, Node node, int sign)
     {
         if (node.IsUnloaded || !node.Exists)
             return;
-        visit(node, new(key.Length + (node.Literal?.Length ?? 0) + 4, 1));
+        if (node.Owner is { } owner)
+        {
+            ref var used = ref CollectionsMarshal.GetValueRefOrAddDefault(usage, owner, out _);
+            used = sign > 0 ? used + CostOf(key, node) : used - CostOf(key, node);
+        }
         if (node.Literal is null)
             foreach (var (childKey, child) in node.Children)
-                Walk(childKey, child, visit);
+                Count(childKey, child, sign);
     }
+
+    /// <summary>A node costs its key and its plain value, as in JSON, and the shipped content costs nobody anything.</summary>
+    private static Usage CostOf(string key, Node node) => new(key.Length + (node.Literal?.Length ?? 0) + 4, 1);
 
     /// <summary>One path's new state in the file, in commit order.</summary>
     internal readonly record struct Row(string Path, string? Json, string? Owner)

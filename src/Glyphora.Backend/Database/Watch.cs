@@ -14,20 +14,19 @@ internal sealed class Watch(int subscription, string[] keys, DatabaseEvent kind,
     /// The JSON of the nodes that other watches of the same change have sent, so that many watches of one large node
     /// share one copy of it.
     /// </param>
-    public void Refresh(Node root, Dictionary<Node, string?>? texts = null)
+    public void Refresh(Node root, Texts? texts = null)
     {
         var node = root.At(keys);
-        texts ??= new(ReferenceEqualityComparer.Instance);
+        texts ??= new();
         var news = kind == DatabaseEvent.ValueChanged ? ChangedValue(node, texts) : AddedChildren(node, texts);
         if (!started || news.Length > 0)
             send(new(subscription, IsReplay: !started, news));
         started = true;
     }
 
-    private static string? Json(Node node, Dictionary<Node, string?> texts) =>
-        texts.TryGetValue(node, out var json) ? json : texts[node] = node.ToJson();
+    private static string? Json(Node node, Texts texts) => texts.Of(node);
 
-    private NoticeItem[] ChangedValue(Node node, Dictionary<Node, string?> texts)
+    private NoticeItem[] ChangedValue(Node node, Texts texts)
     {
         var json = Json(node, texts);
         if (started && json == knownJson)
@@ -40,7 +39,7 @@ internal sealed class Watch(int subscription, string[] keys, DatabaseEvent kind,
     /// Every cell of a match refreshes the watch of all its cells, so a refresh that finds one new child among many
     /// allocates only for that one.
     /// </remarks>
-    private NoticeItem[] AddedChildren(Node node, Dictionary<Node, string?> texts)
+    private NoticeItem[] AddedChildren(Node node, Texts texts)
     {
         var stillThere = 0;
         foreach (var (key, _) in node.Children)
@@ -51,10 +50,39 @@ internal sealed class Watch(int subscription, string[] keys, DatabaseEvent kind,
             knownChildren.RemoveWhere(key => !node[key].Exists);
         if (knownChildren.Count == node.Count)
             return [];
-        List<NoticeItem> added = [];
+        // What is known is all still there, so the rest is new.
+        var added = new NoticeItem[node.Count - knownChildren.Count];
+        var next = 0;
         foreach (var (key, child) in node.Children)
             if (knownChildren.Add(key))
-                added.Add(new(key, Json(child, texts)));
-        return [.. added];
+                added[next++] = new(key, Json(child, texts));
+        return added;
+    }
+}
+
+/// <summary>
+/// The JSON of the nodes that the watches of one change have sent. A change is mostly one cell that its two players
+/// watch, so the first few are looked up in a list, which costs no hash of a new node.
+/// </summary>
+internal sealed class Texts
+{
+    private const int Listed = 8;
+
+    private readonly List<(Node Node, string? Json)> listed = [];
+    private Dictionary<Node, string?>? more;
+
+    public string? Of(Node node)
+    {
+        foreach (var (known, json) in listed)
+            if (ReferenceEquals(known, node))
+                return json;
+        if (more is not null && more.TryGetValue(node, out var found))
+            return found;
+        var text = node.ToJson();
+        if (listed.Count < Listed)
+            listed.Add((node, text));
+        else
+            (more ??= new(ReferenceEqualityComparer.Instance))[node] = text;
+        return text;
     }
 }

@@ -45,14 +45,14 @@ internal sealed class Watchers
         if (entries.Count == 0)
             return;
         // Every write comes here, most of them to paths that nobody watches: those cost no allocation.
-        Dictionary<Node, string?>? texts = null;
+        Texts? texts = null;
         var watched = byPath.GetAlternateLookup<ReadOnlySpan<char>>();
         for (var slash = path.IndexOf('/'); slash >= 0; slash = path.IndexOf('/', slash + 1))
             Refresh(watched, path.AsSpan(0, slash), root, ref texts);
         Refresh(watched, path, root, ref texts);
         if (watchedBelow.ContainsKey(path))
             foreach (var entry in entries.GetViewBetween(new($"{path}/", 0), new($"{path}0", 0)))
-                entry.Watch!.Refresh(root, texts ??= new(ReferenceEqualityComparer.Instance));
+                entry.Watch!.Refresh(root, texts ??= new());
     }
 
     private static IEnumerable<string> Parents(string path)
@@ -65,12 +65,12 @@ internal sealed class Watchers
         Dictionary<string, List<Watch>>.AlternateLookup<ReadOnlySpan<char>> watched,
         ReadOnlySpan<char> path,
         Node root,
-        ref Dictionary<Node, string?>? texts
+        ref Texts? texts
     )
     {
         if (!watched.TryGetValue(path, out var watches))
             return;
-        texts ??= new(ReferenceEqualityComparer.Instance);
+        texts ??= new();
         // Reports are only queued, so nothing subscribes or ends a subscription meanwhile.
         foreach (var watch in watches)
             watch.Refresh(root, texts);

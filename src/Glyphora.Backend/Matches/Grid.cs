@@ -32,11 +32,12 @@ internal sealed class Grid
     /// <summary>The level of a game, from its language and its text; null if it cannot be read.</summary>
     public static Grid? Of(Node language, Node levelText)
     {
-        if (
-            levelText.Text is not { } text
-            || language.Number is not (>= 0 and <= byte.MaxValue and var number)
-            || !((Language)number).IsOffered()
-        )
+        if (language.Number is not (>= 0 and <= byte.MaxValue and var number) || !((Language)number).IsOffered())
+            return null;
+        // Every cell of a match asks, so a level seen before costs no copy of its text.
+        if (Cache.TryGetValue(levelText, out var seen) && seen.Language == (Language)number)
+            return seen.Grid;
+        if (levelText.Text is not { } text)
             return null;
         var reading = Cache.GetValue(levelText, _ => new((Language)number, Parse((Language)number, text)));
         return reading.Language == (Language)number ? reading.Grid : Parse((Language)number, text);

@@ -61,8 +61,8 @@ internal readonly record struct Match(Node Root, string? Id)
 
     public Seat SeatOf(string? userId) =>
         userId is null ? Seat.Empty
-        : Host.UserId == userId ? Host
-        : Opponent.UserId == userId ? Opponent
+        : Host.Is(userId) ? Host
+        : Opponent.Is(userId) ? Opponent
         : Seat.Empty;
 
     /// <summary>The level being played; null if it cannot be read.</summary>

@@ -9,7 +9,7 @@ namespace Glyphora.Backend;
 /// </summary>
 internal sealed class Referee : IDisposable
 {
-    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(LookInterval);
     private static readonly TimeSpan IntervalAfterFailure = TimeSpan.FromSeconds(5);
 
     // Every request waits while the referee looks, so a round books for so long, and when many end at once the next
@@ -21,6 +21,9 @@ internal sealed class Referee : IDisposable
     // Whoever vanished has seconds before it counts, and what is old has minutes, so those are looked for once a
     // second: with thousands of games they cost the most, and every request waits while the referee looks.
     private const long SlowLookInterval = 1_000;
+
+    // The rest is looked at as often as the rounds come when nothing is left to book.
+    private const long LookInterval = 250;
     private static readonly string[] MatchNodes =
     [
         "game",
@@ -38,6 +41,7 @@ internal sealed class Referee : IDisposable
     private readonly Rankings rankings = new();
     private readonly ITimer timer;
     private long? lastSlowLook;
+    private long? lastLook;
 
     public Referee(CloudBackend backend, Random random)
     {
@@ -75,11 +79,17 @@ internal sealed class Referee : IDisposable
     /// <returns>Whether ended matches are left to book.</returns>
     private bool Round(long now)
     {
-        foreach (var (id, request) in Root["botRequest"].Children.ToList())
-            Commit(bots.Answer(id, request, Root, now));
+        // The rounds that come soon after one that left bookings only book: every request waits while the referee
+        // looks, and with thousands of games a look at all of them costs as much as the bookings.
+        var isLook = now - lastLook is not (>= 0 and < LookInterval);
+        if (isLook)
+            lastLook = now;
+        if (isLook)
+            foreach (var (id, request) in Root["botRequest"].Children.ToList())
+                Commit(bots.Answer(id, request, Root, now));
 
         // By the clock, not by the count of rounds: after the clock jumps, forwards or back, the first round looks.
-        var isSlowLook = now - lastSlowLook is not (>= 0 and < SlowLookInterval);
+        var isSlowLook = isLook && now - lastSlowLook is not (>= 0 and < SlowLookInterval);
         if (isSlowLook)
             lastSlowLook = now;
         Match[] matches = [.. Root["game"].Children.Select(game => new Match(Root, game.Key))];
@@ -88,8 +98,11 @@ internal sealed class Referee : IDisposable
         // The processor's own time, which is what the waiting requests pay, whatever the backend's clock says.
         var booking = Stopwatch.StartNew();
         Commit(Scoring.Settle(matches, now, () => booking.Elapsed >= BookingTime, rankings, out var isBooking));
-        Commit(matches.Where(IsDeserted).Select(match => new Change($"destroyedGame/{match.Id}", Node.Of(now))));
-        Commit(bots.Play(matches, now));
+        if (isLook)
+        {
+            Commit(matches.Where(IsDeserted).Select(match => new Change($"destroyedGame/{match.Id}", Node.Of(now))));
+            Commit(bots.Play(matches, now));
+        }
         if (isSlowLook)
             Commit(CleanUp.Sweep(Root, now));
         return isBooking;

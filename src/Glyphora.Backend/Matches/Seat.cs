@@ -9,6 +9,9 @@ internal readonly record struct Seat(Node Record, string Key = "")
 
     public string? UserId => Record["UserId"].Text;
 
+    /// <summary>Whether the seat is the user's; it allocates nothing, so it may be asked of every game.</summary>
+    public bool Is(string? userId) => Record["UserId"].IsText(userId);
+
     public string Passcode => Record["Passcode"].Text ?? "";
 
     public bool IsBot => Record["IB"].IsTrue;
