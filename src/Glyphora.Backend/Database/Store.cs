@@ -145,21 +145,23 @@ internal sealed class Store : IDisposable
     /// </summary>
     private void OpenInMemory()
     {
-        memory = new SqliteConnectionStringBuilder
-        {
-            DataSource = $"backend-{Guid.NewGuid():N}",
-            Mode = SqliteOpenMode.Memory,
-            Cache = SqliteCacheMode.Shared,
-            Pooling = false,
-        }.ToString();
-        ConnectToMemory();
+        ConnectToMemory(fresh: true);
         if (new FileInfo(path) is { Exists: true, Length: > 0 })
             CopyInto(connection);
         Prepare();
     }
 
-    private void ConnectToMemory()
+    /// <summary>Points the three connections at the copy in memory, a new and empty one if asked, and opens them.</summary>
+    private void ConnectToMemory(bool fresh = false)
     {
+        if (fresh)
+            memory = new SqliteConnectionStringBuilder
+            {
+                DataSource = $"backend-{Guid.NewGuid():N}",
+                Mode = SqliteOpenMode.Memory,
+                Cache = SqliteCacheMode.Shared,
+                Pooling = false,
+            }.ToString();
         connection.ConnectionString = reader.ConnectionString = checkpoints.ConnectionString = memory;
         connection.Open();
         // The reader must not wait on the writer's tables, which one cache in memory would have it do.
@@ -183,14 +185,7 @@ internal sealed class Store : IDisposable
         using var file = new SqliteConnection(connection.ConnectionString);
         file.Open();
         Disconnect();
-        memory = new SqliteConnectionStringBuilder
-        {
-            DataSource = $"backend-{Guid.NewGuid():N}",
-            Mode = SqliteOpenMode.Memory,
-            Cache = SqliteCacheMode.Shared,
-            Pooling = false,
-        }.ToString();
-        ConnectToMemory();
+        ConnectToMemory(fresh: true);
         file.BackupDatabase(connection);
         ApplySettings();
         log.LogError(
