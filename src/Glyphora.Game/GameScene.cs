@@ -31,12 +31,13 @@ public static class GameScene
     }
 
     // In the order of old. A script has the screens made before the services are shown, so that each service finds
-    // them all; a window makes them a few a frame while the game loads, and any one that is asked for at once.
+    // them all; a window makes them a few a frame while the game loads, up to the menu, the rest once the first screen
+    // is open, and any one that is asked for at once.
     private static IElement[] MakeAll(NavigationComponent navigation, bool inTurn)
     {
         var services = Services();
         if (inTurn)
-            navigation.MakeScreensInTurn();
+            navigation.MakeScreensInTurn(upTo: typeof(MainMenuView));
         else
             navigation.MakeScreens();
         return services;
