@@ -94,6 +94,27 @@ public sealed class RoutineTests : StageTest
     }
 
     [Fact]
+    public void A_frame_asked_for_at_once_is_asked_of_the_host_for_the_next_frame_only()
+    {
+        Show(new Actor()).Run(Steps());
+        Assert.True(Stage.HasPostedWork);
+
+        Play();
+        AssertSeen("went on");
+        Assert.False(Stage.HasPostedWork);
+        Play();
+        AssertSeen("a plain frame passed");
+
+        IEnumerator Steps()
+        {
+            yield return Wait.FrameAtOnce;
+            Seen.Add("went on");
+            yield return Wait.NextFrame;
+            Seen.Add("a plain frame passed");
+        }
+    }
+
+    [Fact]
     public void The_time_scale_stops_game_seconds_but_not_real_ones()
     {
         var owner = Show(new Actor());
