@@ -100,6 +100,8 @@ public static class GameScene
         yield return new OfflineTimeNotification();
         // Accounts
         yield return new RegisterPopupView();
+        // The menu, before the screens that it does not need, which a window makes once it is open
+        yield return new MainMenuView();
         // Board
         yield return new GameplayView();
         // Tutorials, results and reports
@@ -111,8 +113,7 @@ public static class GameScene
         yield return new LevelCompleteView();
         yield return new BugReportPopupView();
         yield return new ReportInvalidWordPopupView();
-        // Menu and shop
-        yield return new MainMenuView();
+        // Shop
         yield return new ShopView();
         yield return new HintpackDiscountPopupView();
         yield return new NoAdsDiscountPopupView();
