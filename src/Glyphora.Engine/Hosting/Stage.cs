@@ -22,6 +22,7 @@ public sealed class Stage : IDisposable
     private readonly Renderer renderer;
     private int backgroundJobs;
     private bool isFrameAskedAtOnce;
+    private readonly List<Action> whenShown = [];
 
     public Stage(StageOptions options)
     {
@@ -179,6 +180,20 @@ public sealed class Stage : IDisposable
     internal void DestroyAtEndOfFrame(Node node) => doomed.Enqueue(node);
 
     internal void AskForFrameAtOnce() => isFrameAskedAtOnce = true;
+
+    /// <summary>Runs the action once the host has put the next frame that it draws on the screen.</summary>
+    public void WhenShown(Action action) => whenShown.Add(action);
+
+    /// <summary>Tells that the frame just drawn is on the screen: a window calls it after each frame it presents.</summary>
+    public void Shown()
+    {
+        if (whenShown.Count == 0)
+            return;
+        Action[] due = [.. whenShown];
+        whenShown.Clear();
+        foreach (var action in due)
+            Guard(action);
+    }
 
     internal void ArrangeLater(Layout layout) => untidy.Enqueue(layout);
 

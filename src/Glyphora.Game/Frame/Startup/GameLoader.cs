@@ -102,6 +102,7 @@ public sealed class GameLoader : VantrelGameObject
         }
 
         Log.Info("The first screen is open.");
+        Stage.Current.WhenShown(static () => Log.Info("The first screen is shown."));
         // The screens after the menu were held back so that the first screen came sooner.
         Navigation.MakeTheRestInTurn();
 
