@@ -31,12 +31,13 @@ public static class GameScene
     }
 
     // In the order of old. A script has the screens made before the services are shown, so that each service finds
-    // them all; a window makes them a few a frame while the game loads, and any one that is asked for at once.
+    // them all; a window makes them a few a frame while the game loads, up to the menu, the rest once the first screen
+    // is open, and any one that is asked for at once.
     private static IElement[] MakeAll(NavigationComponent navigation, bool inTurn)
     {
         var services = Services();
         if (inTurn)
-            navigation.MakeScreensInTurn();
+            navigation.MakeScreensInTurn(upTo: typeof(MainMenuView));
         else
             navigation.MakeScreens();
         return services;
@@ -99,6 +100,8 @@ public static class GameScene
         yield return new OfflineTimeNotification();
         // Accounts
         yield return new RegisterPopupView();
+        // The menu, before the screens that it does not need, which a window makes once it is open
+        yield return new MainMenuView();
         // Board
         yield return new GameplayView();
         // Tutorials, results and reports
@@ -110,8 +113,7 @@ public static class GameScene
         yield return new LevelCompleteView();
         yield return new BugReportPopupView();
         yield return new ReportInvalidWordPopupView();
-        // Menu and shop
-        yield return new MainMenuView();
+        // Shop
         yield return new ShopView();
         yield return new HintpackDiscountPopupView();
         yield return new NoAdsDiscountPopupView();

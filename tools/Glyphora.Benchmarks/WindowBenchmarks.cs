@@ -11,7 +11,9 @@ internal static class WindowBenchmarks
 {
     private const int Launches = 7;
     private const string FirstFrame = "The first frame is shown.";
-    private const string Menu = "The first screen is open.";
+
+    // Logged once the frame that holds the menu is on the screen, as the first frame is.
+    private const string Menu = "The first screen is shown.";
 
     // The runtime goes on compiling hot code for some seconds after the start.
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(20);

@@ -88,7 +88,10 @@ internal sealed unsafe class GameWindow : IDevice, IDisposable
             stage.Step(pacer.BeginFrame());
             var changed = stage.NeedsDraw;
             if (changed)
+            {
                 surface.Present();
+                stage.Shown();
+            }
             if (stage.Frame == 1)
                 Log.Info("The first frame is shown.");
             input.FollowStage();

@@ -21,6 +21,8 @@ public sealed class Stage : IDisposable
     private readonly Queue<Layout> untidy = [];
     private readonly Renderer renderer;
     private int backgroundJobs;
+    private bool isFrameAskedAtOnce;
+    private readonly List<Action> whenShown = [];
 
     public Stage(StageOptions options)
     {
@@ -53,8 +55,11 @@ public sealed class Stage : IDisposable
 
     public SynchronizationContext Context => context;
 
-    /// <summary>Whether work posted from another thread, such as the rest of an awaited call, waits for a frame.</summary>
-    public bool HasPostedWork => context.HasWork;
+    /// <summary>
+    /// Whether work posted from another thread, such as the rest of an awaited call, waits for a frame, or a routine
+    /// has asked for the next frame at once (<see cref="Wait.FrameAtOnce"/>).
+    /// </summary>
+    public bool HasPostedWork => context.HasWork || isFrameAskedAtOnce;
 
     public Viewport Viewport { get; private set; } = new(540, 960);
 
@@ -91,6 +96,7 @@ public sealed class Stage : IDisposable
         UnscaledTime += seconds;
         DeltaTime = Math.Min(seconds, LongestFrame) * TimeScale;
         Time += DeltaTime;
+        isFrameAskedAtOnce = false;
 
         context.Drain();
         Hooks.Start();
@@ -172,6 +178,22 @@ public sealed class Stage : IDisposable
     }
 
     internal void DestroyAtEndOfFrame(Node node) => doomed.Enqueue(node);
+
+    internal void AskForFrameAtOnce() => isFrameAskedAtOnce = true;
+
+    /// <summary>Runs the action once the host has put the next frame that it draws on the screen.</summary>
+    public void WhenShown(Action action) => whenShown.Add(action);
+
+    /// <summary>Tells that the frame just drawn is on the screen: a window calls it after each frame it presents.</summary>
+    public void Shown()
+    {
+        if (whenShown.Count == 0)
+            return;
+        Action[] due = [.. whenShown];
+        whenShown.Clear();
+        foreach (var action in due)
+            Guard(action);
+    }
 
     internal void ArrangeLater(Layout layout) => untidy.Enqueue(layout);
 

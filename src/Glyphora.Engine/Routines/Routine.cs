@@ -110,6 +110,8 @@ public sealed class Routine
         waitingSince = stage.Frame;
         Deadline = stage.Time + next.Duration;
         realDeadline = stage.UnscaledTime + next.Duration;
+        if (next == Wait.FrameAtOnce)
+            stage.AskForFrameAtOnce();
     }
 
     private void Unwind()

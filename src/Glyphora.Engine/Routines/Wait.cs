@@ -13,6 +13,12 @@ public sealed class Wait
 
     public static Wait EndOfFrame { get; } = new();
 
+    /// <summary>
+    /// The next frame, which the host then begins at once rather than on its beat, as it does for work posted to the
+    /// main thread: for a step that needs only a frame to pass, such as a layout that is put off to the next one.
+    /// </summary>
+    public static Wait FrameAtOnce { get; } = new();
+
     internal float Duration { get; private init; }
 
     internal bool IgnoresTimeScale { get; private init; }

@@ -94,6 +94,41 @@ public sealed class RoutineTests : StageTest
     }
 
     [Fact]
+    public void A_frame_asked_for_at_once_is_asked_of_the_host_for_the_next_frame_only()
+    {
+        Show(new Actor()).Run(Steps());
+        Assert.True(Stage.HasPostedWork);
+
+        Play();
+        AssertSeen("went on");
+        Assert.False(Stage.HasPostedWork);
+        Play();
+        AssertSeen("a plain frame passed");
+
+        IEnumerator Steps()
+        {
+            yield return Wait.FrameAtOnce;
+            Seen.Add("went on");
+            yield return Wait.NextFrame;
+            Seen.Add("a plain frame passed");
+        }
+    }
+
+    [Fact]
+    public void What_waits_for_the_screen_runs_once_when_the_host_has_shown_a_frame_and_not_before()
+    {
+        Stage.WhenShown(() => Seen.Add("shown"));
+        Play();
+        using (var pixels = new SkiaSharp.SKBitmap(8, 8))
+        using (var canvas = new SkiaSharp.SKCanvas(pixels))
+            Stage.Draw(canvas);
+        AssertSeen("");
+        Stage.Shown();
+        Stage.Shown();
+        AssertSeen("shown");
+    }
+
+    [Fact]
     public void The_time_scale_stops_game_seconds_but_not_real_ones()
     {
         var owner = Show(new Actor());

@@ -35,6 +35,28 @@ public sealed class LoadingJourneys
             }
         );
 
+    // The menu needs none of the screens after it, which are made once it is open, so that it comes sooner.
+    [Fact]
+    public void A_window_opens_the_menu_before_the_screens_after_it_and_makes_them_then() =>
+        Play.Game(
+            Players.Returning() with
+            {
+                Scene = () => GameScene.Build(splashFirst: true),
+            },
+            game =>
+            {
+                var navigation = GameBootstrap.GetNavigation();
+                game.Until(() => navigation.CurrentScreen is MainMenuView, seconds: 5, "the menu");
+                Assert.Null(Scene.Find<CardCollectionView>(includeHidden: true));
+                for (var frame = 0; frame < 10 && !navigation.HasScreens; frame++)
+                    game.Frame();
+                Assert.True(navigation.HasScreens);
+                Assert.Single(Scene.FindAll<CardCollectionView>(includeHidden: true));
+                game.Tap("playButton");
+                game.Play(1);
+            }
+        );
+
     [Fact]
     public void Screens_that_are_made_later_are_made_at_once_when_one_is_asked_for_without_the_rest() =>
         Play.Game(

@@ -5,7 +5,8 @@ namespace Vantrel.Navigation;
 /// <summary>
 /// Owns the screens, each known by its type: one current full screen, and a stack of popups above it. Screens given as
 /// a way to make them are made when <see cref="MakeScreens"/> is called, or a few a frame after
-/// <see cref="MakeScreensInTurn"/>; one that is asked for before its turn is made at once, with those before it.
+/// <see cref="MakeScreensInTurn"/>, which may stop at one of them until <see cref="MakeTheRestInTurn"/>; one that is
+/// asked for before its turn is made at once, with those before it.
 /// </summary>
 public sealed class NavigationComponent : Component
 {
@@ -16,6 +17,7 @@ public sealed class NavigationComponent : Component
     private Func<IEnumerable<VantrelGameObject>>? unmade;
     private IEnumerator<VantrelGameObject>? making;
     private bool isMakingInTurn;
+    private Type? lastBeforeTheRest;
     private bool isMakingOne;
     private VantrelGameObject? currentScreen;
 
@@ -132,12 +134,24 @@ public sealed class NavigationComponent : Component
     }
 
     /// <summary>Makes the screens a few a frame from the next one on, in their order, so that no frame makes them all.</summary>
-    public void MakeScreensInTurn() => isMakingInTurn = true;
+    /// <param name="upTo">
+    /// The last screen made so; those after it wait for <see cref="MakeTheRestInTurn"/>, unless one is asked for.
+    /// </param>
+    public void MakeScreensInTurn(Type? upTo = null)
+    {
+        isMakingInTurn = true;
+        lastBeforeTheRest = upTo;
+    }
+
+    /// <summary>Goes on making the screens in turn past the one that <see cref="MakeScreensInTurn"/> stopped at.</summary>
+    public void MakeTheRestInTurn() => lastBeforeTheRest = null;
 
     protected override void OnFrame()
     {
-        for (var made = 0; isMakingInTurn && made < ScreensAFrame && MakeNext(); made++) { }
+        for (var made = 0; isMakingInTurn && made < ScreensAFrame && !IsHeldBack && MakeNext(); made++) { }
     }
+
+    private bool IsHeldBack => lastBeforeTheRest is { } last && availableScreens.ContainsKey(last);
 
     private VantrelGameObject ScreenOf(Type type)
     {

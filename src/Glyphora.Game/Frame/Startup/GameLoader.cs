@@ -71,6 +71,7 @@ public sealed class GameLoader : VantrelGameObject
         if (!PlayerProgress.HasEvent(GameEvent.LanguageSelected))
         {
             Navigation.ToScreen<LanguagePopupView>();
+            Navigation.MakeTheRestInTurn();
             yield break;
         }
         AS.Language = LSh.Language;
@@ -95,12 +96,16 @@ public sealed class GameLoader : VantrelGameObject
         else
         {
             // The header sets itself up for the menu in the frame after the game has loaded, and a layout asked of it
-            // before then is only put off: the menu waits for that frame, and no longer.
-            yield return Wait.NextFrame;
+            // before then is only put off: the menu waits for that frame, which comes at once, and no longer.
+            yield return Wait.FrameAtOnce;
             Navigation.ToStartScreen();
         }
 
         Log.Info("The first screen is open.");
+        Stage.Current.WhenShown(static () => Log.Info("The first screen is shown."));
+        // The screens after the menu were held back so that the first screen came sooner.
+        Navigation.MakeTheRestInTurn();
+
         Run(TellIfUnreachable());
         Platform.Crashes.SetCustomKey("device_model", App.DeviceModel);
         Platform.Crashes.SetCustomKey("device_model_key", Common.CalculateMd5Hash(App.DeviceModel));
