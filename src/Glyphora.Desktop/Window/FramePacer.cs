@@ -28,14 +28,15 @@ internal sealed unsafe class FramePacer
     /// <param name="hasWork">
     /// Whether work waits for a frame: it gets one at once. A game that loads goes through a chain of calls that each
     /// wait for the one before, and a frame's beat between every two of them would keep the player waiting. A few such
-    /// frames come between two beats at most.
+    /// frames come between two beats at most, unless the game is loading.
     /// </param>
-    public void AwaitNextFrame(int framesPerSecond, bool pictureChanged, Func<bool> hasWork)
+    /// <param name="loading">Whether the game is loading, so that its chain of calls may take as many frames at once as it asks for.</param>
+    public void AwaitNextFrame(int framesPerSecond, bool pictureChanged, Func<bool> hasWork, bool loading = false)
     {
         // A late frame moves the beat rather than hurry the next one.
         var now = SDL_GetTicksNS();
         nextFrame = Math.Max(nextFrame + Second / (ulong)framesPerSecond, now);
-        var mayHurry = earlyFrames < MostEarlyFrames;
+        var mayHurry = loading || earlyFrames < MostEarlyFrames;
         while (now < nextFrame && !(mayHurry && hasWork()))
         {
             SDL_DelayNS(Math.Min(nextFrame - now, Nap));

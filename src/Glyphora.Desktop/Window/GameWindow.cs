@@ -98,7 +98,8 @@ internal sealed unsafe class GameWindow : IDevice, IDisposable
             pacer.AwaitNextFrame(
                 stage.TargetFrameRate > 0 ? stage.TargetFrameRate : DefaultFrameRate,
                 changed,
-                () => stage.HasPostedWork
+                () => stage.HasPostedWork,
+                stage.IsLoading
             );
         }
         stage.Quit();

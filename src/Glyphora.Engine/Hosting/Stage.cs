@@ -65,6 +65,12 @@ public sealed class Stage : IDisposable
 
     public bool NeedsDraw { get; private set; } = true;
 
+    /// <summary>
+    /// Whether the game is loading: a window then gives work posted to the main thread its frames at once, however
+    /// many come between two beats, since the player waits for the end of that chain of calls.
+    /// </summary>
+    public bool IsLoading { get; set; }
+
     public bool IsPaused { get; private set; }
 
     /// <summary>Whether work started by <see cref="Background"/> is still running; a replayable host waits for it.</summary>

@@ -47,6 +47,8 @@ public sealed class LoadingJourneys
             {
                 var navigation = GameBootstrap.GetNavigation();
                 game.Until(() => navigation.CurrentScreen is MainMenuView, seconds: 5, "the menu");
+                // Frames come on the beat again once the menu is open.
+                Assert.False(Stage.Current.IsLoading);
                 Assert.Null(Scene.Find<CardCollectionView>(includeHidden: true));
                 for (var frame = 0; frame < 10 && !navigation.HasScreens; frame++)
                     game.Frame();
@@ -69,6 +71,9 @@ public sealed class LoadingJourneys
                 Assert.Null(Scene.Find<ReportUserPopupView>(includeHidden: true));
                 game.Wait(1);
                 Assert.True(navigation.HasScreens);
+                // A first start waits for its language with frames on the beat.
+                Assert.IsType<LanguagePopupView>(navigation.CurrentScreen);
+                Assert.False(Stage.Current.IsLoading);
                 Assert.Single(Scene.FindAll<ShopView>(includeHidden: true));
                 Assert.Single(Scene.FindAll<ReportUserPopupView>(includeHidden: true));
             }

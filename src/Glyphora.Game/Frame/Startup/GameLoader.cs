@@ -65,6 +65,7 @@ public sealed class GameLoader : VantrelGameObject
 
     private IEnumerator Load()
     {
+        Stage.Current.IsLoading = true;
         yield return WaitForServer(RemoteConfig.Initialize());
         yield return Then(gameObjectInitializator.Initialize());
 
@@ -72,6 +73,7 @@ public sealed class GameLoader : VantrelGameObject
         {
             Navigation.ToScreen<LanguagePopupView>();
             Navigation.MakeTheRestInTurn();
+            Stage.Current.IsLoading = false;
             yield break;
         }
         AS.Language = LSh.Language;
@@ -102,6 +104,7 @@ public sealed class GameLoader : VantrelGameObject
         }
 
         Log.Info("The first screen is open.");
+        Stage.Current.IsLoading = false;
         Stage.Current.WhenShown(static () => Log.Info("The first screen is shown."));
         // The screens after the menu were held back so that the first screen came sooner.
         Navigation.MakeTheRestInTurn();
