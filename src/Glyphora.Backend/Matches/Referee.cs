@@ -83,10 +83,11 @@ internal sealed class Referee : IDisposable
         // looks, and with thousands of games a look at all of them costs as much as the bookings.
         var isLook = now - lastLook is not (>= 0 and < LookInterval);
         if (isLook)
+        {
             lastLook = now;
-        if (isLook)
             foreach (var (id, request) in Root["botRequest"].Children.ToList())
                 Commit(bots.Answer(id, request, Root, now));
+        }
 
         // By the clock, not by the count of rounds: after the clock jumps, forwards or back, the first round looks.
         var isSlowLook = isLook && now - lastSlowLook is not (>= 0 and < SlowLookInterval);

@@ -152,14 +152,11 @@ public sealed class Picture
         if (encoded is not null && pixels is { } own && (grew || !exact))
         {
             var scales = width >= Width * 0.45f && height >= Height * 0.45f;
-            if (
-                (
-                    scales ? own
-                    : near >= 0 ? renditions[near]
-                    : null
-                ) is
-                { } standIn
-            )
+            var standIn =
+                scales ? own
+                : near >= 0 ? renditions[near]
+                : null;
+            if (standIn is not null)
                 return exact ? Sharpened(own, width, height, standIn) : standIn;
         }
         return Keep(Render((int)(width * (exact ? 1 : 1.3f)), (int)(height * (exact ? 1 : 1.3f))));
