@@ -10,6 +10,7 @@ internal sealed class Installation : IDisposable
 {
     private readonly Stage stage;
     private readonly EmbeddedCloud cloud;
+    private readonly Action flushLogs;
 
     private Installation(string folder)
     {
@@ -36,6 +37,7 @@ internal sealed class Installation : IDisposable
             new KeyStore(folder)
         );
         Platform.Services = services with { ProviderSignIn = Provider };
+        flushLogs = services.FlushLogs;
     }
 
     public string Folder { get; }
@@ -117,6 +119,8 @@ internal sealed class Installation : IDisposable
 
     public void Dispose()
     {
+        // The logs are written behind the game's back; the folder is deleted only once they are all on disk.
+        flushLogs();
         cloud.Dispose();
         Preferences.Dispose();
         stage.Dispose();
