@@ -27,9 +27,11 @@ public sealed class QueueTests : IAsyncLifetime
     {
         var (eve, ann) = (await SignedIn("eve"), await SignedIn("ann"));
         var seen = new TaskCompletionSource<bool[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // The server stops reading the flood once its room is full, so the rest of it may stay unsent until then.
+        Task flooding;
         using (await Waiting.Hold(Turns))
         {
-            await eve.Flood(Enumerable.Range(0, 1000).Select(n => Write(eve, n)));
+            flooding = eve.Flood(Enumerable.Range(0, 1000).Select(n => Write(eve, n)));
             await Waiting.Until(() => Turns.Waiting >= CloudHub.MaxInFlight);
             await ann.Flood([Write(ann, 0)]);
             await Waiting.Until(() => Turns.Waiting > CloudHub.MaxInFlight);
@@ -40,6 +42,7 @@ public sealed class QueueTests : IAsyncLifetime
         }
 
         Assert.Equal(new[] { true, true, false }, await seen.Task);
+        await flooding;
         Assert.Null(Assert.Single(await ann.Replies(1)).Error);
         // Nothing of the flood was lost meanwhile.
         Assert.All(await eve.Replies(1000), answer => Assert.Null(answer.Error));
@@ -51,11 +54,14 @@ public sealed class QueueTests : IAsyncLifetime
     {
         var ann = await world.SignIn("ann");
         var eve = await SignedIn("eve");
+        Task flooding;
         using (await Waiting.Hold(Turns))
         {
-            await eve.Flood(Enumerable.Range(0, 1000).Select(n => Write(eve, n)));
+            flooding = eve.Flood(Enumerable.Range(0, 1000).Select(n => Write(eve, n)));
             await Waiting.Until(() => Turns.Waiting >= CloudHub.MaxInFlight);
             eve.Vanish();
+            // What the server had not read when its client vanished is never sent.
+            await Record.ExceptionAsync(() => flooding);
             // Its requests are not read any more, so the connection is seen to end only by the socket.
             await Waiting.Until(() => Turns.Gone == 1);
         }
@@ -151,9 +157,11 @@ public sealed class QueueTests : IAsyncLifetime
 
         // The download's way to its turn ends once its client is gone, and gives its room back all the same: the
         // connection ends and its session goes.
-        await Waiting.Until(() => Turns.Gone == 0);
-        lock (world.Backend.Gate)
-            Assert.Empty(world.Backend.Sessions);
+        await Waiting.Until(() =>
+        {
+            lock (world.Backend.Gate)
+                return world.Backend.Sessions.Count == 0;
+        });
     }
 
     private static (string Path, string? Json) Write(Intruder intruder, int n) =>
