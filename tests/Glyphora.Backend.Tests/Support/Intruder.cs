@@ -71,8 +71,10 @@ internal abstract class Intruder : IAsyncDisposable
             else
                 await socket.ConnectAsync(new($"ws://{server.Authority}/cloud"), From(from), Cancelled);
             var wire = new Wire(socket);
-            await wire.Send("""{"protocol":"json","version":1}""");
-            await wire.Send("""{"type":4,"invocationId":"1","target":"Exchange","arguments":[],"streamIds":["s"]}""");
+            await wire.Send($$"""{"protocol":"json","version":1}{{Separator}}""");
+            await wire.Send(
+                $$"""{"type":4,"invocationId":"1","target":"Exchange","arguments":[],"streamIds":["s"]}{{Separator}}"""
+            );
             return wire;
         }
 
@@ -146,7 +148,10 @@ internal abstract class Intruder : IAsyncDisposable
 
         public override async ValueTask DisposeAsync()
         {
-            await Record.ExceptionAsync(() => socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", Cancelled));
+            // A server that does not answer the close within a few seconds is left to see the socket go.
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(Cancelled);
+            limit.CancelAfter(TimeSpan.FromSeconds(10));
+            await Record.ExceptionAsync(() => socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "", limit.Token));
             socket.Dispose();
         }
 
@@ -175,12 +180,7 @@ internal abstract class Intruder : IAsyncDisposable
                 };
                 frame.Append(item.ToJsonString()).Append(Separator);
             }
-            await socket.SendAsync(
-                Encoding.UTF8.GetBytes(frame.ToString()),
-                WebSocketMessageType.Text,
-                true,
-                Cancelled
-            );
+            await Send(frame.ToString());
         }
 
         public override async Task<List<Answer>> Replies(int count)
@@ -215,7 +215,7 @@ internal abstract class Intruder : IAsyncDisposable
                 ["invocationId"] = "s",
                 ["item"] = new JsonObject { ["id"] = id, ["request"] = request },
             };
-            await Send(item.ToJsonString());
+            await Send($"{item.ToJsonString()}{Separator}");
             while (true)
             {
                 var message = await Receive();
@@ -240,8 +240,13 @@ internal abstract class Intruder : IAsyncDisposable
                 reply["credential"]?["token"]?.GetValue<string>()
             );
 
-        private Task Send(string text) =>
-            socket.SendAsync(Encoding.UTF8.GetBytes($"{text}{Separator}"), WebSocketMessageType.Text, true, Cancelled);
+        /// <summary>Sends one frame; a minute in which the server reads none of it is a hang, which fails the test.</summary>
+        private async Task Send(string frame)
+        {
+            using var limit = CancellationTokenSource.CreateLinkedTokenSource(Cancelled);
+            limit.CancelAfter(TimeSpan.FromMinutes(1));
+            await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, true, limit.Token);
+        }
 
         /// <summary>The next message; a minute without one that is not a ping is a hang, which fails the test.</summary>
         private async Task<JsonNode> Receive()
