@@ -164,15 +164,12 @@ public sealed class ServedCloudTests() : CloudContract(served: true)
     /// <summary>A connection from one loopback address that speaks the protocol and asks nothing.</summary>
     private async Task<ClientWebSocket> Open(IPAddress from)
     {
+        if (!from.Equals(IPAddress.Loopback))
+            Loopback.SkipWhereOtherAddressesFail();
         var handler = new SocketsHttpHandler
         {
             ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(from.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(from, 0));
-                await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
+                new NetworkStream(await Loopback.Connect(from, context.DnsEndPoint, cancel), ownsSocket: true),
         };
         var socket = new ClientWebSocket();
         await socket.ConnectAsync(new($"ws://{World.Url.Authority}/cloud"), new HttpMessageInvoker(handler), Cancelled);

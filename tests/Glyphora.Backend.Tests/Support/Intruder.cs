@@ -65,6 +65,8 @@ internal abstract class Intruder : IAsyncDisposable
 
         public static async Task<Wire> Open(Uri server, string? from)
         {
+            if (from is not null and not "127.0.0.1")
+                Loopback.SkipWhereOtherAddressesFail();
             var socket = new ClientWebSocket();
             if (from is null)
                 await socket.ConnectAsync(new($"ws://{server.Authority}/cloud"), Cancelled);
@@ -84,20 +86,10 @@ internal abstract class Intruder : IAsyncDisposable
                 new SocketsHttpHandler
                 {
                     ConnectCallback = async (context, cancelled) =>
-                    {
-                        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                        try
-                        {
-                            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
-                            await socket.ConnectAsync(context.DnsEndPoint, cancelled);
-                            return new NetworkStream(socket, ownsSocket: true);
-                        }
-                        catch
-                        {
-                            socket.Dispose();
-                            throw;
-                        }
-                    },
+                        new NetworkStream(
+                            await Loopback.Connect(IPAddress.Parse(address), context.DnsEndPoint, cancelled),
+                            ownsSocket: true
+                        ),
                 }
             );
 
