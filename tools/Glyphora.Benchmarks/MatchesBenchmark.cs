@@ -83,13 +83,13 @@ internal static class MatchesBenchmark
 
     /// <summary>
     /// A process of 1,600 players collects its young objects often, about 10 MB apart, and each time pays for what its
-    /// connections had in hand, 40 to 60 ms alone on one core. The server's collector on four threads, not tied to
-    /// cores since the processes of players share them, collects a few times a run, in about 100 ms each.
+    /// connections had in hand, 35 to 45 ms alone on one core, 60 times a run. The server's collector on eight threads,
+    /// not tied to cores since the processes of players share them, collects once or twice a run, in about 100 ms.
     /// </summary>
     internal static ProcessStartInfo WithPlayersCollector(ProcessStartInfo players)
     {
         players.Environment["DOTNET_gcServer"] = "1";
-        players.Environment["DOTNET_GCHeapCount"] = "4";
+        players.Environment["DOTNET_GCHeapCount"] = "8";
         players.Environment["DOTNET_GCNoAffinitize"] = "1";
         return players;
     }
