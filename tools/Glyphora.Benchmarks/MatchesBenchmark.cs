@@ -35,12 +35,14 @@ internal static class MatchesBenchmark
                     .Range(0, processes)
                     .Select(part =>
                         Process.Start(
-                            Itself(
-                                PlayersCommand,
-                                url,
-                                $"{part * count / processes}",
-                                $"{(part + 1) * count / processes}",
-                                data.FullName
+                            WithPlayersCollector(
+                                Itself(
+                                    PlayersCommand,
+                                    url,
+                                    $"{part * count / processes}",
+                                    $"{(part + 1) * count / processes}",
+                                    data.FullName
+                                )
                             )
                         )!
                     ),
@@ -77,6 +79,19 @@ internal static class MatchesBenchmark
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         };
+    }
+
+    /// <summary>
+    /// A process of 1,600 players collects its young objects often, about 10 MB apart, and each time pays for what its
+    /// connections had in hand, 35 to 45 ms alone on one core, 60 times a run. The server's collector on eight threads,
+    /// not tied to cores since the processes of players share them, collects once or twice a run, in about 100 ms.
+    /// </summary>
+    internal static ProcessStartInfo WithPlayersCollector(ProcessStartInfo players)
+    {
+        players.Environment["DOTNET_gcServer"] = "1";
+        players.Environment["DOTNET_GCHeapCount"] = "8";
+        players.Environment["DOTNET_GCNoAffinitize"] = "1";
+        return players;
     }
 
     /// <summary>
