@@ -35,6 +35,23 @@ public sealed class ServerTests : IDisposable
         Assert.Equal(Enumerable.Range(0, acknowledged), stored.Take(acknowledged));
     }
 
+    /// <summary>The server's own collector, unless the operator chose one in the environment.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false, "DOTNET_gcServer=0")]
+    [InlineData(false, "DOTNET_GCgen0size=4000000")]
+    public void The_server_collects_its_memory_on_threads_of_its_own(bool isExpected, params string[] environment)
+    {
+        if (!OperatingSystem.IsLinux())
+            Assert.Skip("The threads are read from /proc.");
+        // The greeting comes from the process that was started, so the program started again in its place.
+        using var server = new ServerProcess(Data, environment);
+        var threads = Directory
+            .GetDirectories($"/proc/{server.Id}/task")
+            .Select(thread => File.ReadAllText(Path.Combine(thread, "comm")).Trim());
+        Assert.Equal(isExpected, threads.Contains(".NET Server GC"));
+    }
+
     [Fact]
     public void The_operator_sets_reads_and_removes()
     {

@@ -1,0 +1,88 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.InteropServices;
+
+namespace Glyphora.Backend;
+
+/// <summary>
+/// The collector of memory that a served backend runs with. Thousands of connections each keep state that lives as
+/// long as they do and takes new objects with every message, so a collection of the young generations spends most of
+/// its time looking over the old objects that point to new ones. One thread did that for the whole server, which
+/// stopped for 30 to 90 ms several times a second at 3,200 matches; the server's collector does it on a few threads at
+/// once, and less often. The game keeps the collector it has, which a window of its own suits better.
+/// </summary>
+public static class Collector
+{
+    // Set in the program's own new start, so that a system that will not give it the server's collector is not asked
+    // again and again.
+    private const string Asked = "GLYPHORA_SERVER_COLLECTOR";
+
+    private const int MostHeaps = 4;
+
+    /// <summary>
+    /// Starts the program again in place, the same process with the same arguments, with the server's collector; it
+    /// returns only if the program goes on as it is: it has that collector already, its environment chooses one of its
+    /// own, or the system has no such start (Windows).
+    /// </summary>
+    public static void UseServers()
+    {
+        if (
+            GCSettings.IsServerGC
+            || !(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+            || Environment.GetEnvironmentVariable(Asked) is not null
+            || IsChosenAlready()
+        )
+            return;
+        // Only the program itself is started again: not a host that runs it, whose arguments are others.
+        if (
+            Environment.ProcessPath is not { } program
+            || Path.GetFileNameWithoutExtension(program) != Assembly.GetEntryAssembly()?.GetName().Name
+        )
+            return;
+        string?[] arguments = [program, .. Environment.GetCommandLineArgs()[1..], null];
+        List<string?> environment = [];
+        foreach (DictionaryEntry variable in Environment.GetEnvironmentVariables())
+            environment.Add($"{variable.Key}={variable.Value}");
+        foreach (var (name, value) in Settings(Environment.ProcessorCount))
+            environment.Add($"{name}={value}");
+        environment.Add($"{Asked}=1");
+        environment.Add(null);
+        try
+        {
+            execve(program, arguments, [.. environment]);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    /// <summary>
+    /// A fixed number of heaps, since one that grows with the load starts from one and grows only after the server has
+    /// fallen behind. The values are read as hexadecimal.
+    /// </summary>
+    private static IEnumerable<(string Name, string Value)> Settings(int processors) =>
+        [
+            ("DOTNET_gcServer", "1"),
+            ("DOTNET_GCHeapCount", Math.Clamp(processors, 1, MostHeaps).ToString("x")),
+            ("DOTNET_GCDynamicAdaptationMode", "0"),
+        ];
+
+    /// <summary>An operator who sets the collector in the environment has the last word.</summary>
+    private static bool IsChosenAlready() =>
+        Environment
+            .GetEnvironmentVariables()
+            .Keys.Cast<string>()
+            .Any(name =>
+                (
+                    name.StartsWith("DOTNET_", StringComparison.Ordinal)
+                    || name.StartsWith("COMPlus_", StringComparison.Ordinal)
+                ) && name[(name.IndexOf('_') + 1)..].StartsWith("gc", StringComparison.OrdinalIgnoreCase)
+            );
+
+    // Strings go to the system as UTF-8 on the systems that have this call.
+    [DllImport("libc", SetLastError = true)]
+    private static extern int execve(
+        [MarshalAs(UnmanagedType.LPStr)] string path,
+        [MarshalAs(UnmanagedType.LPArray, ArraySubType = UnmanagedType.LPStr)] string?[] arguments,
+        [MarshalAs(UnmanagedType.LPArray, ArraySubType = UnmanagedType.LPStr)] string?[] environment
+    );
+}
