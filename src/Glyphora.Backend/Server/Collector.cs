@@ -56,8 +56,8 @@ public static class Collector
     }
 
     /// <summary>
-    /// A fixed number of heaps, since one that grows with the load starts from one and grows only after the server has
-    /// fallen behind. The values are read as hexadecimal.
+    /// Four heaps, or as many as there are cores, and always as many: four threads mark and move at once, and the rest of
+    /// a shared machine keeps its cores. The values are read as hexadecimal.
     /// </summary>
     private static IEnumerable<(string Name, string Value)> Settings(int processors) =>
         [
