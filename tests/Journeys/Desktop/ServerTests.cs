@@ -46,10 +46,21 @@ public sealed class ServerTests : IDisposable
             Assert.Skip("The threads are read from /proc.");
         // The greeting comes from the process that was started, so the program started again in its place.
         using var server = new ServerProcess(Data, environment);
-        var threads = Directory
-            .GetDirectories($"/proc/{server.Id}/task")
-            .Select(thread => File.ReadAllText(Path.Combine(thread, "comm")).Trim());
+        var threads = Directory.GetDirectories($"/proc/{server.Id}/task").Select(NameOf);
         Assert.Equal(isExpected, threads.Contains(".NET Server GC"));
+
+        // A thread of the pool may end between the list and the read of its name.
+        static string? NameOf(string thread)
+        {
+            try
+            {
+                return File.ReadAllText(Path.Combine(thread, "comm")).Trim();
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        }
     }
 
     [Fact]
