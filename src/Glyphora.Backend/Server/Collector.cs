@@ -23,7 +23,7 @@ public static class Collector
     /// returns only if the program goes on as it is: it has that collector already, its environment chooses one of its
     /// own, or the system has no such start (Windows).
     /// </summary>
-    public static void UseServers()
+    public static void UseServerCollector()
     {
         if (
             GCSettings.IsServerGC

@@ -51,7 +51,7 @@ internal static class ServeCommand
     private static async Task Serve(string dataPath, string urls, Limits limits)
     {
         // Before anything is opened: this may start the program again, in the same process.
-        Collector.UseServers();
+        Collector.UseServerCollector();
         // Each player's connection holds a file, and many systems start a process with room for only a thousand.
         FileLimit.Raise();
         using var data = DataFolder.Open(dataPath);
