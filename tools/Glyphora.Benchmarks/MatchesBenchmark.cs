@@ -86,7 +86,7 @@ internal static class MatchesBenchmark
     /// connections had in hand, 35 to 45 ms alone on one core, 60 times a run. The server's collector on eight threads,
     /// not tied to cores since the processes of players share them, collects once or twice a run, in about 100 ms.
     /// </summary>
-    internal static ProcessStartInfo WithPlayersCollector(ProcessStartInfo players)
+    private static ProcessStartInfo WithPlayersCollector(ProcessStartInfo players)
     {
         players.Environment["DOTNET_gcServer"] = "1";
         players.Environment["DOTNET_GCHeapCount"] = "8";

@@ -18,6 +18,11 @@ public static class Collector
     // again and again.
     private const string Asked = "GLYPHORA_SERVER_COLLECTOR";
 
+    // The server's collector as it comes: it adds heaps, and threads that collect on them, as the load grows, and gives
+    // them back when it falls. A fixed count of four collected seldom and for long, 109 ms a time, which cost 1,600
+    // matches their budget; the one that adapts kept it, and kept 3,200 from falling behind.
+    private const string ServerCollector = "DOTNET_gcServer=1";
+
     /// <summary>
     /// Starts the program again in place, the same process with the same arguments, with the server's collector; it
     /// returns only if the program goes on as it is: it has that collector already, its environment chooses one of its
@@ -42,8 +47,7 @@ public static class Collector
         List<string?> environment = [];
         foreach (DictionaryEntry variable in Environment.GetEnvironmentVariables())
             environment.Add($"{variable.Key}={variable.Value}");
-        foreach (var (name, value) in Settings)
-            environment.Add($"{name}={value}");
+        environment.Add(ServerCollector);
         environment.Add($"{Asked}=1");
         environment.Add(null);
         try
@@ -52,13 +56,6 @@ public static class Collector
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException) { }
     }
-
-    /// <summary>
-    /// The server's collector as it comes: it adds heaps, and threads that collect on them, as the load grows, and gives
-    /// them back when it falls. A fixed count of four collected seldom and for long, 109 ms a time, which cost 1,600
-    /// matches their budget; the one that adapts kept it, and kept 3,200 from falling behind.
-    /// </summary>
-    private static IEnumerable<(string Name, string Value)> Settings => [("DOTNET_gcServer", "1")];
 
     /// <summary>An operator who sets the collector in the environment has the last word.</summary>
     private static bool IsChosenAlready() =>
