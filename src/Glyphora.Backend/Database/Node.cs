@@ -54,6 +54,12 @@ internal sealed class Node
     /// <summary>Shipped content that nobody has looked at yet, and that nobody owns.</summary>
     public bool IsUnloaded => load is not null;
 
+    /// <summary>
+    /// How often a child of this node was taken away or put in another's place. While it stays the same, the node has
+    /// only gained children at its end, so what was learnt from its first ones still holds.
+    /// </summary>
+    public int Reshapes { get; private set; }
+
     private OrderedDictionary<string, Node>? Members
     {
         get
@@ -115,6 +121,9 @@ internal sealed class Node
         System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
+    /// <summary>The child at that place in the order.</summary>
+    public KeyValuePair<string, Node> ChildAt(int index) => Members!.GetAt(index);
+
     public Node At(ReadOnlySpan<string> keys) => keys.IsEmpty ? this : this[keys[0]].At(keys[1..]);
 
     /// <summary>Puts a value below this node, in place, and gives what now stands for this node.</summary>
@@ -122,13 +131,21 @@ internal sealed class Node
     {
         if (keys.IsEmpty)
             return value;
-        var child = this[keys[0]].Put(keys[1..], value);
+        var current = this[keys[0]];
+        var child = current.Put(keys[1..], value);
         if (Members is not { } members)
             return child == Absent ? this : Branch([(keys[0], child)]);
         if (child == Absent)
-            members.Remove(keys[0]);
+        {
+            if (members.Remove(keys[0]))
+                Reshapes++;
+        }
         else
+        {
+            if (current != Absent && current != child)
+                Reshapes++;
             members[keys[0]] = child;
+        }
         return this;
     }
 }

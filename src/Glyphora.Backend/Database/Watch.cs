@@ -7,6 +7,10 @@ internal sealed class Watch(int subscription, string[] keys, DatabaseEvent kind,
     private string? knownJson;
     private bool started;
 
+    // The node as the last refresh saw it, which the tree changes in place.
+    private Node? lastSeen;
+    private int lastReshapes;
+
     public string[] Keys => keys;
 
     /// <summary>Sends the whole state the first time, and after that whatever is new.</summary>
@@ -37,20 +41,35 @@ internal sealed class Watch(int subscription, string[] keys, DatabaseEvent kind,
 
     /// <remarks>
     /// Every cell of a match refreshes the watch of all its cells, so a refresh that finds one new child among many
-    /// allocates only for that one.
+    /// looks at that one alone and allocates only for it.
     /// </remarks>
     private NoticeItem[] AddedChildren(Node node, Texts texts)
     {
-        var stillThere = 0;
-        foreach (var (key, _) in node.Children)
-            if (knownChildren.Contains(key))
-                stillThere++;
+        // After each refresh every child is known. A node that has only grown since has its new children at its end.
+        var hasOnlyGrown = node == lastSeen && node.Reshapes == lastReshapes && knownChildren.Count <= node.Count;
+        (lastSeen, lastReshapes) = (node, node.Reshapes);
+        if (!hasOnlyGrown)
+            return Compared(node, texts);
+        if (knownChildren.Count == node.Count)
+            return [];
+        var added = new NoticeItem[node.Count - knownChildren.Count];
+        for (var next = 0; next < added.Length; next++)
+        {
+            var (key, child) = node.ChildAt(knownChildren.Count);
+            knownChildren.Add(key);
+            added[next] = new(key, Json(child, texts));
+        }
+        return added;
+    }
+
+    /// <summary>What is new among the children, after whatever else the node went through.</summary>
+    private NoticeItem[] Compared(Node node, Texts texts)
+    {
         // A child that went away and comes back is news again.
-        if (stillThere < knownChildren.Count)
+        if (knownChildren.Count > 0)
             knownChildren.RemoveWhere(key => !node[key].Exists);
         if (knownChildren.Count == node.Count)
             return [];
-        // What is known is all still there, so the rest is new.
         var added = new NoticeItem[node.Count - knownChildren.Count];
         var next = 0;
         foreach (var (key, child) in node.Children)

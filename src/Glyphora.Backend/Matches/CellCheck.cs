@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Glyphora.Backend;
 
 /// <summary>
@@ -43,36 +45,118 @@ internal static class CellCheck
     /// <summary>
     /// Whether the player's time in hand, which grows with the clock up to <see cref="Ahead"/> and pays for each word
     /// and hint, covers this cell too. The cells of one word that follow each other are one move, up to as many as the
-    /// word has letters; sending them again is finding the word again. The cells are read in place, in the order they
-    /// were stored.
+    /// word has letters; sending them again is finding the word again.
     /// </summary>
     private static bool IsAtAHandsPace(Match match, CellEntry entry, string passcode, long begin, long now)
     {
-        var (inHand, last) = (Ahead, begin);
-        var move = ReadOnlySpan<char>.Empty;
-        var (isSecretMove, cellsOfMove) = (false, 0);
-        foreach (var (_, cell) in match.Record["SolvedPositions"].Children)
-            if (CellEntry.IsSentBy(cell, passcode, out var word, out var isSecret))
+        var cells = match.Record["SolvedPositions"];
+        var pace = cells == Node.Absent ? new Pace(passcode, begin) : Ledger.Of(cells, begin).PaceOf(passcode);
+        pace.CatchUp(cells);
+        return pace.Allows(entry, now);
+    }
+
+    /// <summary>
+    /// The players' paces over the cells of a match that are stored, kept beside them so that each cell replays only
+    /// the cells that came since the last one. Cells are only ever added, each whole and once, so the first ones stay
+    /// as they were for as long as nothing is taken from the node or put in another's place.
+    /// </summary>
+    /// <remarks>Read and changed under the backend's lock, as the cells are.</remarks>
+    private sealed class Ledger
+    {
+        private static readonly ConditionalWeakTable<Node, Ledger> OfCells = [];
+
+        private readonly long begin;
+        private readonly int reshapes;
+        private readonly List<Pace> paces = [];
+
+        private Ledger(long begin, int reshapes) => (this.begin, this.reshapes) = (begin, reshapes);
+
+        public static Ledger Of(Node cells, long begin)
+        {
+            if (
+                OfCells.TryGetValue(cells, out var ledger)
+                && ledger.begin == begin
+                && ledger.reshapes == cells.Reshapes
+            )
+                return ledger;
+            ledger = new(begin, cells.Reshapes);
+            OfCells.AddOrUpdate(cells, ledger);
+            return ledger;
+        }
+
+        public Pace PaceOf(string passcode)
+        {
+            foreach (var pace in paces)
+                if (pace.Passcode == passcode)
+                    return pace;
+            paces.Add(new(passcode, begin));
+            return paces[^1];
+        }
+    }
+
+    /// <summary>One player's time in hand and last move, after the cells looked at so far.</summary>
+    private sealed class Pace(string passcode, long begin)
+    {
+        private long inHand = Ahead;
+        private long last = begin;
+        private int counted;
+
+        // A cell of the move, which holds its word, and how many of its cells were sent.
+        private Node? move;
+        private int cellsOfMove;
+
+        public string Passcode => passcode;
+
+        /// <summary>Pays for the cells that came since the last look, in the order they were stored.</summary>
+        public void CatchUp(Node cells)
+        {
+            Move(out var word, out var isSecret);
+            for (; counted < cells.Count; counted++)
             {
-                if (IsOfMove(word, isSecret, move))
+                var cell = cells.ChildAt(counted).Value;
+                if (!CellEntry.IsSentBy(cell, passcode, out var sent, out var isSentSecret))
+                    continue;
+                if (IsOfMove(sent, isSentSecret, word, isSecret, cellsOfMove))
                 {
                     cellsOfMove++;
                     continue;
                 }
-                Pay(cell["serverTime"].Number ?? last, word.Length);
-                move = word;
-                (isSecretMove, cellsOfMove) = (isSecret, 1);
+                Pay(ref inHand, ref last, cell["serverTime"].Number ?? last, sent.Length);
+                (move, isSecret, cellsOfMove) = (cell, isSentSecret, 1);
+                word = sent;
             }
-        if (IsOfMove(entry.Word, entry.IsSecret, move))
-            return true;
-        Pay(now, entry.Word.Length);
-        return inHand >= 0;
+        }
 
-        bool IsOfMove(ReadOnlySpan<char> word, bool isSecret, ReadOnlySpan<char> move) =>
-            word.Length > cellsOfMove && isSecret == isSecretMove && word.SequenceEqual(move);
+        /// <summary>Whether the cell is still of the move, or the time in hand pays for it, without counting it.</summary>
+        public bool Allows(CellEntry entry, long now)
+        {
+            Move(out var word, out var isSecret);
+            if (IsOfMove(entry.Word, entry.IsSecret, word, isSecret, cellsOfMove))
+                return true;
+            var (afterIt, lastAfterIt) = (inHand, last);
+            Pay(ref afterIt, ref lastAfterIt, now, entry.Word.Length);
+            return afterIt >= 0;
+        }
+
+        private void Move(out ReadOnlySpan<char> word, out bool isSecret)
+        {
+            if (move is null || !CellEntry.IsSentBy(move, passcode, out word, out isSecret))
+            {
+                word = ReadOnlySpan<char>.Empty;
+                isSecret = false;
+            }
+        }
+
+        private static bool IsOfMove(
+            ReadOnlySpan<char> word,
+            bool isSecret,
+            ReadOnlySpan<char> move,
+            bool isSecretMove,
+            int cellsOfMove
+        ) => word.Length > cellsOfMove && isSecret == isSecretMove && word.SequenceEqual(move);
 
         // A time from before the last one, by a clock put back, earns nothing.
-        void Pay(long time, int letters)
+        private static void Pay(ref long inHand, ref long last, long time, int letters)
         {
             var price = letters == 0 ? PerHint : PerWord + PerLetter * letters;
             inHand = Math.Min(Ahead, inHand + Math.Max(0, time - last)) - price;
