@@ -52,9 +52,30 @@ public static class Collector
         environment.Add(null);
         try
         {
+            LeaveTheToolsSocket();
             execve(program, arguments, [.. environment]);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    /// <summary>
+    /// The runtime's tools of diagnosis reach a process by a socket named after it and its start, which the start in
+    /// place has in common with the first. The first one's would stay behind, and the new start would find its name
+    /// taken and go without, so that no trace or dump could be taken of a served backend.
+    /// </summary>
+    private static void LeaveTheToolsSocket()
+    {
+        foreach (
+            var socket in Directory.EnumerateFiles(
+                Path.GetTempPath(),
+                $"dotnet-diagnostic-{Environment.ProcessId}-*-socket"
+            )
+        )
+            try
+            {
+                File.Delete(socket);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>An operator who sets the collector in the environment has the last word.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Glyphora.Backend;
 using Glyphora.Services;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -48,6 +49,11 @@ public sealed class ServerTests : IDisposable
         using var server = new ServerProcess(Data, environment);
         var threads = Directory.GetDirectories($"/proc/{server.Id}/task").Select(NameOf);
         Assert.Equal(isExpected, threads.Contains(".NET Server GC"));
+
+        // Started again or not, the runtime's tools of diagnosis can still reach it, as an operator's trace would.
+        var socket = Assert.Single(Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{server.Id}-*-socket"));
+        using var tools = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        tools.Connect(new UnixDomainSocketEndPoint(socket));
 
         // A thread of the pool may end between the list and the read of its name.
         static string? NameOf(string thread)
