@@ -43,6 +43,9 @@ internal sealed class Tree
 
     public Watchers Watchers { get; } = new();
 
+    /// <summary>Told the path of each change once it is made, and the empty path when the whole tree is read anew.</summary>
+    public event Action<string>? Changed;
+
     /// <summary>
     /// From now on a commit is stored in the background, together with those around it, and what follows from it waits
     /// in <see cref="WhenStored"/> until it is.
@@ -93,9 +96,11 @@ internal sealed class Tree
             }
             catch (Exception error)
             {
-                Root = Load();
+                Reload();
                 throw new IOException($"The change could not be stored: {error.Message}", error);
             }
+        foreach (var change in changes)
+            Changed?.Invoke(change.Path);
         foreach (var change in changes)
             Watchers.Notify(change.Path, Root);
     }
@@ -120,7 +125,11 @@ internal sealed class Tree
     /// <remarks>Not to be called under the backend's lock, which a failure needs.</remarks>
     public void Close() => journal?.Dispose();
 
-    private void Reload() => Root = Load();
+    private void Reload()
+    {
+        Root = Load();
+        Changed?.Invoke("");
+    }
 
     private Node Load()
     {

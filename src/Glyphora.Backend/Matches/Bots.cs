@@ -58,11 +58,14 @@ internal sealed class Bots(PushKeys keys, Random random)
         yield return Change.Remove($"botRequest/{requestId}");
     }
 
+    /// <summary>Whether a seated bot has to play the match on.</summary>
+    public static bool PlaysIn(Match match) => match.Opponent.IsBot && match.Host.IsPlaying && !match.IsOver;
+
     public List<Change> Play(Match[] matches, long now)
     {
         Dictionary<string, Bot> stillPlaying = [];
         List<Change> changes = [];
-        foreach (var match in matches.Where(match => match.Opponent.IsBot && match.Host.IsPlaying && !match.IsOver))
+        foreach (var match in matches.Where(PlaysIn))
         {
             var bot = stillPlaying[match.Id!] = playing.GetValueOrDefault(match.Id!) ?? new(match, keys, random);
             changes.AddRange(bot.Play(match, now));

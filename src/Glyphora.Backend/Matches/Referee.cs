@@ -38,6 +38,7 @@ internal sealed class Referee : IDisposable
     private readonly CloudBackend backend;
     private readonly Bots bots;
     private readonly Attendance attendance = new();
+    private readonly MatchIndex index;
     private readonly Rankings rankings = new();
     private readonly ITimer timer;
     private long? lastSlowLook;
@@ -47,6 +48,7 @@ internal sealed class Referee : IDisposable
     {
         this.backend = backend;
         bots = new(new PushKeys(backend.Time, random), random);
+        index = new(backend.Tree);
         // Set anew after each round, so that rounds never overlap or pile up.
         timer = backend.Time.CreateTimer(_ => OnTimer(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         timer.Change(Interval, Timeout.InfiniteTimeSpan);
@@ -54,7 +56,11 @@ internal sealed class Referee : IDisposable
 
     private Node Root => backend.Tree.Root;
 
-    public void Dispose() => timer.Dispose();
+    public void Dispose()
+    {
+        timer.Dispose();
+        index.Dispose();
+    }
 
     private void OnTimer() =>
         backend.InTurn(() =>
@@ -93,23 +99,30 @@ internal sealed class Referee : IDisposable
         var isSlowLook = isLook && now - lastSlowLook is not (>= 0 and < SlowLookInterval);
         if (isSlowLook)
             lastSlowLook = now;
-        Match[] matches = [.. Root["game"].Children.Select(game => new Match(Root, game.Key))];
+        // Each part asks anew, since the one before may have changed what the next must see.
         if (isSlowLook)
-            Commit(attendance.DropVanished(matches, backend.Sessions, now));
+            Commit(attendance.DropVanished(index.Of(MatchIndex.Kind.Attended), backend.Sessions, now));
         // The processor's own time, which is what the waiting requests pay, whatever the backend's clock says.
         var booking = Stopwatch.StartNew();
-        Commit(Scoring.Settle(matches, now, () => booking.Elapsed >= BookingTime, rankings, out var isBooking));
+        var ended = index.Of(MatchIndex.Kind.Ended);
+        Commit(Scoring.Settle(ended, now, () => booking.Elapsed >= BookingTime, rankings, out var isBooking));
         if (isLook)
         {
-            Commit(matches.Where(IsDeserted).Select(match => new Change($"destroyedGame/{match.Id}", Node.Of(now))));
-            Commit(bots.Play(matches, now));
+            Commit(
+                index
+                    .Of(MatchIndex.Kind.Deserted)
+                    .Where(IsDeserted)
+                    .Select(match => new Change($"destroyedGame/{match.Id}", Node.Of(now)))
+            );
+            Commit(bots.Play(index.Of(MatchIndex.Kind.PlayedByBot), now));
         }
         if (isSlowLook)
             Commit(CleanUp.Sweep(Root, now));
         return isBooking;
     }
 
-    private static bool IsDeserted(Match match) => !match.HasPerson && !match.IsFinished && !match.DestroyedMark.Exists;
+    internal static bool IsDeserted(Match match) =>
+        !match.HasPerson && !match.IsFinished && !match.DestroyedMark.Exists;
 
     private void Commit(IEnumerable<Change> changes) => backend.Tree.Commit([.. changes]);
 }

@@ -44,7 +44,8 @@ internal static class Scoring
         return changes;
     }
 
-    private static bool HasEnded(Match match) =>
+    /// <summary>Ended as the booking sees it, and not booked yet.</summary>
+    internal static bool HasEnded(Match match) =>
         !match.ProcessedMark.Exists
         && (match.IsFinished || (IsContest(match) && match.Seats.Any(seat => seat.HasExited)));
 
