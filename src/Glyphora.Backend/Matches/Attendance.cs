@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Glyphora.Backend;
 
 /// <summary>Notices players who are gone without a word, so that nobody is left waiting for them.</summary>
@@ -10,26 +12,44 @@ internal sealed class Attendance
     // A host who still waits for an opponent has no board yet, and does not ping.
     private const int WaitingLimit = 30 * 60_000;
 
-    private Dictionary<Attendee, Sighting> sightings = [];
+    // Kept from one look to the next, and only what a look did not see is taken out, since there are thousands.
+    private readonly Dictionary<Attendee, Sighting> sightings = [];
+    private readonly HashSet<string?> connected = [];
+    private long look;
 
     /// <summary>Does for each vanished player what their own game would have done on leaving.</summary>
     public List<Change> DropVanished(Match[] matches, IEnumerable<Session> sessions, long now)
     {
-        var connected = sessions.Select(session => session.UserId).ToHashSet();
-        Dictionary<Attendee, Sighting> present = [];
+        connected.Clear();
+        foreach (var session in sessions)
+            connected.Add(session.UserId);
+        look++;
         List<Change> changes = [];
-        foreach (var match in matches.Where(match => !match.IsOver))
+        foreach (var match in matches)
         {
+            if (match.IsOver)
+                continue;
             var isWaiting = match.IsDuel && !match.Opponent.IsTaken;
-            foreach (var seat in match.Seats.Where(seat => seat.IsPersonPlaying))
+            var pings = match.Record["Pings"];
+            foreach (var seat in match.Seats)
             {
-                var attendee = new Attendee(match.Id, seat.UserId, isWaiting);
-                var sighting = sightings.GetValueOrDefault(attendee, new(now, null));
-                if (connected.Contains(seat.UserId))
-                    sighting = sighting with { LastConnected = now };
-                present[attendee] = sighting;
+                if (!seat.IsPersonPlaying)
+                    continue;
+                var userId = seat.UserId;
+                ref var sighting = ref CollectionsMarshal.GetValueRefOrAddDefault(
+                    sightings,
+                    new(match.Id, userId, isWaiting),
+                    out var isKnown
+                );
+                if (!isKnown)
+                    sighting = new(now, null, look);
+                sighting = sighting with
+                {
+                    LastConnected = connected.Contains(userId) ? now : sighting.LastConnected,
+                    Look = look,
+                };
 
-                var lastSign = Math.Max(sighting.Since, match.Record["Pings"][seat.Passcode].Number ?? 0);
+                var lastSign = Math.Max(sighting.Since, pings[seat.Passcode].Number ?? 0);
                 if (
                     now - sighting.LastConnected > DisconnectedLimit
                     || now - lastSign > (isWaiting ? WaitingLimit : SilenceLimit)
@@ -37,7 +57,9 @@ internal sealed class Attendance
                     changes.Add(Leave(match, seat));
             }
         }
-        sightings = present;
+        foreach (var (attendee, sighting) in sightings)
+            if (sighting.Look != look)
+                sightings.Remove(attendee);
         return changes;
     }
 
@@ -52,5 +74,6 @@ internal sealed class Attendance
     /// <param name="LastConnected">
     /// Null for a player not seen since the server started, who gets longer to come back.
     /// </param>
-    private readonly record struct Sighting(long Since, long? LastConnected);
+    /// <param name="Look">The last look that saw the player in the match.</param>
+    private readonly record struct Sighting(long Since, long? LastConnected, long Look);
 }

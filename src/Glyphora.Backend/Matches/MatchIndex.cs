@@ -95,27 +95,47 @@ internal sealed class MatchIndex : IDisposable
         );
     }
 
+    /// <remarks>Every write of every player comes here, so what touches nothing allocates nothing.</remarks>
     private void OnChanged(string path)
     {
         if (isAllTouched)
             return;
-        var keys = path.Split('/', 4);
-        if (keys is [var node, ..] && node != "" && !GameNodes.Contains(node))
+        var rest = path.AsSpan();
+        var top = NextKey(ref rest);
+        if (!top.IsEmpty && !GameNodeKeys.Contains(top))
             return;
-        if (keys is not [var top, var id, ..])
+        var id = NextKey(ref rest);
+        if (id.IsEmpty)
         {
             // A change of all the games at once, or the whole tree read anew.
             isAllTouched = true;
             return;
         }
         if (
-            keys is [_, _, var part, ..]
-            && top == "game"
-            && PlayNodes.Contains(part)
-            && kinds.GetValueOrDefault(id).Kind.HasFlag(Kind.Record)
-            && tree.Root["game"][id] is { Literal: null, Count: > 0 }
+            top.SequenceEqual("game")
+            && PlayNodeKeys.Contains(NextKey(ref rest))
+            && Kinds.TryGetValue(id, out var known, out var its)
+            && its.Kind.HasFlag(Kind.Record)
+            && tree.Root["game"][known] is { Literal: null, Count: > 0 }
         )
             return;
-        touched.Add(id);
+        touched.Add(id.ToString());
+    }
+
+    private static HashSet<string>.AlternateLookup<ReadOnlySpan<char>> GameNodeKeys =>
+        GameNodes.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    private static HashSet<string>.AlternateLookup<ReadOnlySpan<char>> PlayNodeKeys =>
+        PlayNodes.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    private Dictionary<string, (long Order, Kind Kind)>.AlternateLookup<ReadOnlySpan<char>> Kinds =>
+        kinds.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    private static ReadOnlySpan<char> NextKey(ref ReadOnlySpan<char> path)
+    {
+        var end = path.IndexOf('/');
+        var key = end < 0 ? path : path[..end];
+        path = end < 0 ? [] : path[(end + 1)..];
+        return key;
     }
 }
