@@ -12,22 +12,32 @@ internal sealed class Attendance
     // A host who still waits for an opponent has no board yet, and does not ping.
     private const int WaitingLimit = 30 * 60_000;
 
+    /// <summary>
+    /// Every request waits while the referee looks, and a look at thousands of players costs much, so each look takes a
+    /// share of the matches, the same one each time, and a match is looked at every so many looks.
+    /// </summary>
+    public const int Shares = 4;
+
     // Kept from one look to the next, and only what a look did not see is taken out, since there are thousands.
     private readonly Dictionary<Attendee, Sighting> sightings = [];
     private readonly HashSet<string?> connected = [];
     private long look;
 
-    /// <summary>Does for each vanished player what their own game would have done on leaving.</summary>
+    /// <summary>
+    /// Does for each vanished player of this look's share of the matches what their own game would have done on
+    /// leaving.
+    /// </summary>
     public List<Change> DropVanished(Match[] matches, IEnumerable<Session> sessions, long now)
     {
+        look++;
+        var share = (int)(look % Shares);
         connected.Clear();
         foreach (var session in sessions)
             connected.Add(session.UserId);
-        look++;
         List<Change> changes = [];
         foreach (var match in matches)
         {
-            if (match.IsOver)
+            if (ShareOf(match.Id) != share || match.IsOver)
                 continue;
             var isWaiting = match.IsDuel && !match.Opponent.IsTaken;
             var pings = match.Record["Pings"];
@@ -57,10 +67,20 @@ internal sealed class Attendance
                     changes.Add(Leave(match, seat));
             }
         }
+        // Whoever was not seen when the share of their match came round is gone from it.
         foreach (var (attendee, sighting) in sightings)
-            if (sighting.Look != look)
+            if (sighting.Look <= look - Shares)
                 sightings.Remove(attendee);
         return changes;
+    }
+
+    /// <summary>The same for a match for as long as the server runs, and spread evenly over the shares.</summary>
+    private static int ShareOf(string? gameId)
+    {
+        var hash = 2_166_136_261u;
+        foreach (var letter in gameId ?? "")
+            hash = (hash ^ letter) * 16_777_619;
+        return (int)(hash % Shares);
     }
 
     private static Change Leave(Match match, Seat seat) =>

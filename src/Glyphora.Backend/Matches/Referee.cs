@@ -18,8 +18,9 @@ internal sealed class Referee : IDisposable
     private static readonly TimeSpan BookingTime = TimeSpan.FromMilliseconds(10);
     private static readonly TimeSpan IntervalWhileBooking = TimeSpan.FromMilliseconds(20);
 
-    // Whoever vanished has seconds before it counts, and what is old has minutes, so those are looked for once a
-    // second: with thousands of games they cost the most, and every request waits while the referee looks.
+    // What is old has minutes, so it is looked for once a second: with thousands of games that costs much, and every
+    // request waits while the referee looks. Whoever vanished has seconds before it counts, and a share of the
+    // matches is looked at for them at each look, so that each match has its look about once a second too.
     private const long SlowLookInterval = 1_000;
 
     // The rest is looked at as often as the rounds come when nothing is left to book.
@@ -100,7 +101,7 @@ internal sealed class Referee : IDisposable
         if (isSlowLook)
             lastSlowLook = now;
         // Each part asks anew, since the one before may have changed what the next must see.
-        if (isSlowLook)
+        if (isLook)
             Commit(attendance.DropVanished(index.Of(MatchIndex.Kind.Attended), backend.Sessions, now));
         // The processor's own time, which is what the waiting requests pay, whatever the backend's clock says.
         var booking = Stopwatch.StartNew();
