@@ -20,24 +20,32 @@ internal sealed class Attendance
 
     // Kept from one look to the next, and only what a look did not see is taken out, since there are thousands.
     private readonly Dictionary<Attendee, Sighting> sightings = [];
-    private readonly HashSet<string?> connected = [];
     private long look;
+
+    // Who had a connection, and when that was seen. Thousands of connections cost a look as much as its share of the
+    // matches, so they are counted once for all the shares, and a player counts as connected when they were seen.
+    private readonly HashSet<string?> connected = [];
+    private long connectedAt;
 
     /// <summary>
     /// Does for each vanished player of this look's share of the matches what their own game would have done on
     /// leaving.
     /// </summary>
+    /// <param name="matches">The matches that are not over, and that a person plays in.</param>
     public List<Change> DropVanished(Match[] matches, IEnumerable<Session> sessions, long now)
     {
-        look++;
         var share = (int)(look % Shares);
-        connected.Clear();
-        foreach (var session in sessions)
-            connected.Add(session.UserId);
+        if (share == 0)
+        {
+            connected.Clear();
+            foreach (var session in sessions)
+                connected.Add(session.UserId);
+            connectedAt = now;
+        }
         List<Change> changes = [];
         foreach (var match in matches)
         {
-            if (ShareOf(match.Id) != share || match.IsOver)
+            if (ShareOf(match.Id) != share)
                 continue;
             var isWaiting = match.IsDuel && !match.Opponent.IsTaken;
             var pings = match.Record["Pings"];
@@ -55,7 +63,7 @@ internal sealed class Attendance
                     sighting = new(now, null, look);
                 sighting = sighting with
                 {
-                    LastConnected = connected.Contains(userId) ? now : sighting.LastConnected,
+                    LastConnected = connected.Contains(userId) ? connectedAt : sighting.LastConnected,
                     Look = look,
                 };
 
@@ -71,6 +79,7 @@ internal sealed class Attendance
         foreach (var (attendee, sighting) in sightings)
             if (sighting.Look <= look - Shares)
                 sightings.Remove(attendee);
+        look++;
         return changes;
     }
 
