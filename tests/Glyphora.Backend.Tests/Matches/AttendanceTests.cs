@@ -22,6 +22,31 @@ public sealed class AttendanceTests : MatchTests
     }
 
     [Fact]
+    public async Task Each_match_has_its_look_for_who_vanished_whichever_share_of_the_looks_it_falls_in()
+    {
+        string[] games = [.. Enumerable.Range(0, 8).Select(n => $"g{n}")];
+        foreach (var game in games)
+        {
+            await Ann.Host(game, Player.Duel);
+            await Bob.Join(game);
+            await Ann.Ping(game, "__minPing__");
+        }
+        World.Pass(5);
+        await Task.WhenAll(games.Select(game => Bob.Ping(game)));
+        Bob.Cloud.Online = false;
+
+        for (var second = 1; second <= 6; second++)
+        {
+            await Task.WhenAll(games.Select(game => Ann.Ping(game)));
+            World.Pass(1);
+            if (second == 3)
+                Assert.All(games, game => Assert.False(At($"game/{game}/Opponent/Exited").As<bool>()));
+        }
+        Assert.All(games, game => Assert.True(At($"game/{game}/Opponent/Exited").As<bool>()));
+        Assert.All(games, game => Assert.False(At($"game/{game}/Host/Exited").As<bool>()));
+    }
+
+    [Fact]
     public async Task A_long_wait_for_an_opponent_is_not_silence()
     {
         await Ann.Host("g", Player.Duel);
