@@ -47,7 +47,7 @@ internal sealed class MatchIndex : IDisposable
 
     public void Dispose() => tree.Changed -= OnChanged;
 
-    /// <summary>The games of a kind as the tree holds them now, in the order they were made.</summary>
+    /// <summary>The games of a kind as the tree holds them now, in the order the index first saw them.</summary>
     public Match[] Of(Kind kind)
     {
         Refresh();
