@@ -93,6 +93,11 @@ internal sealed class Session : IDisposable
                 );
                 return new(() => Guarded(request, () => SignIn(user, installation)), user is null);
             }
+            if (request is Request.Write write)
+            {
+                var ahead = ReadAhead(write);
+                return new(() => Guarded(request, () => IsGone ? Reply.Unreachable : Write(ahead)), false);
+            }
             return new(() => Guarded(request, () => AnswerInTurn(request)), false);
         }
         catch (Exception error)
@@ -144,7 +149,6 @@ internal sealed class Session : IDisposable
         {
             _ when IsGone => Reply.Unreachable,
             Request.Read read => new() { Json = Root.At(Readable(read.Path)).ToJson() },
-            Request.Write write => Write(write.Path, write.Json),
             Request.Subscribe subscribe => Subscribe(subscribe),
             Request.Unsubscribe unsubscribe => Unsubscribe(unsubscribe.Id),
             _ => Reply.Failed(CloudError.Invalid, "The backend does not know that request."),
@@ -187,11 +191,32 @@ internal sealed class Session : IDisposable
             : keys;
     }
 
-    private Reply Write(string path, string? json)
+    /// <summary>
+    /// A write's path and value as read on the connection's side, which needs no lock; what is wrong with them is told
+    /// in the turn, after what is checked before them there.
+    /// </summary>
+    private readonly record struct Ahead(string Path, string[] Keys, NodeJson.Timed? Value, CloudException? Fault);
+
+    private static Ahead ReadAhead(Request.Write write)
     {
-        var keys = DatabasePath.Parse(path);
+        try
+        {
+            return new(write.Path, DatabasePath.Parse(write.Path), NodeJson.ParseAhead(write.Json), null);
+        }
+        catch (CloudException fault)
+        {
+            return new(write.Path, [], null, fault);
+        }
+    }
+
+    /// <remarks>Under the backend's lock: the time placeholders become the time of this turn.</remarks>
+    private Reply Write(Ahead write)
+    {
+        if (write.Fault is { } fault)
+            throw fault;
+        var (path, keys) = (write.Path, write.Keys);
         var now = backend.Now;
-        var value = NodeJson.Parse(json, now).OwnedBy(UserId);
+        var value = write.Value!.At(now).OwnedBy(UserId);
         if (!AccessRules.MayWrite(new(caller, keys, Root, value, now)))
         {
             LogForgedCell(keys, value, now);

@@ -17,7 +17,7 @@ internal sealed class Node
     public static Node Absent { get; } = new();
 
     /// <summary>The JSON of a plain value.</summary>
-    public string? Literal { get; private init; }
+    public string? Literal { get; private set; }
 
     /// <summary>Whether the children were written as a JSON array.</summary>
     public bool IsArray { get; private init; }
@@ -75,6 +75,15 @@ internal sealed class Node
     public static Node FromLiteral(string json) => new() { Literal = json };
 
     public static Node Of(string text) => FromLiteral(NodeJson.Quote(text));
+
+    /// <summary>
+    /// A plain value of a value just read, whose JSON is known only later: <see cref="Fill"/> gives it, before anything
+    /// else looks at the value.
+    /// </summary>
+    public static Node ToBeFilled() => new();
+
+    public void Fill(string json) =>
+        Literal = Literal is null ? json : throw new InvalidOperationException("The value is filled in already.");
 
     public static Node Of(long number) => FromLiteral(number.ToString(CultureInfo.InvariantCulture));
 

@@ -13,22 +13,57 @@ internal static class NodeJson
 
     /// <summary>Reads a value that comes from outside; <paramref name="now"/> replaces the time placeholders.</summary>
     /// <exception cref="CloudException">It is malformed, too large or too deep, or holds an invalid key.</exception>
-    public static Node Parse(string? json, long now)
+    public static Node Parse(string? json, long now) => ParseAhead(json).At(now);
+
+    /// <summary>
+    /// Reads a value that comes from outside, before the time that replaces its placeholders is known: that is given
+    /// later, and cheaply, to <see cref="Timed.At"/>.
+    /// </summary>
+    /// <exception cref="CloudException">It is malformed, too large or too deep, or holds an invalid key.</exception>
+    public static Timed ParseAhead(string? json)
     {
         if (json is null)
-            return Node.Absent;
-        return json.Length <= MaxLength
-            ? ParseTrusted(json, now)
-            : throw new CloudException(CloudError.TooLarge, TooLong);
+            return new(Node.Absent, []);
+        if (json.Length > MaxLength)
+            throw new CloudException(CloudError.TooLarge, TooLong);
+        List<Node> times = [];
+        var value = Read(
+            json,
+            () =>
+            {
+                var time = Node.ToBeFilled();
+                times.Add(time);
+                return time;
+            }
+        );
+        return new(value, times);
     }
 
     /// <summary>Reads one of the backend's own files, which may have any length.</summary>
-    public static Node ParseTrusted(string json, long now = 0)
+    public static Node ParseTrusted(string json, long now = 0) => Read(json, () => Node.Of(now));
+
+    /// <summary>A value whose time placeholders are still to be filled in, all with one time, once.</summary>
+    public sealed class Timed(Node value, List<Node> times)
+    {
+        public Node At(long now)
+        {
+            if (times.Count > 0)
+            {
+                var time = Node.Of(now).Literal!;
+                foreach (var placeholder in times)
+                    placeholder.Fill(time);
+                times.Clear();
+            }
+            return value;
+        }
+    }
+
+    private static Node Read(string json, Func<Node> time)
     {
         try
         {
             using var document = JsonDocument.Parse(json, new() { MaxDepth = DatabasePath.MaxDepth });
-            return Convert(document.RootElement, now);
+            return Convert(document.RootElement, time);
         }
         // The last two are how half a surrogate pair is reported, escaped or not.
         catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
@@ -91,20 +126,20 @@ internal static class NodeJson
 
     public static string Key(int index) => index.ToString(CultureInfo.InvariantCulture);
 
-    private static Node Convert(JsonElement element, long now) =>
+    private static Node Convert(JsonElement element, Func<Node> time) =>
         element.ValueKind switch
         {
             JsonValueKind.Null => Node.Absent,
             JsonValueKind.String => Node.Of(element.GetString()!),
             JsonValueKind.Array => Node.Branch(
-                element.EnumerateArray().Select((item, index) => (Key(index), Convert(item, now))),
+                element.EnumerateArray().Select((item, index) => (Key(index), Convert(item, time))),
                 isArray: true
             ),
-            JsonValueKind.Object when element.TryGetProperty(DatabaseTime.PlaceholderKey, out _) => Node.Of(now),
+            JsonValueKind.Object when element.TryGetProperty(DatabaseTime.PlaceholderKey, out _) => time(),
             JsonValueKind.Object => Node.Branch(
                 element
                     .EnumerateObject()
-                    .Select(member => (DatabasePath.Checked(member.Name), Convert(member.Value, now)))
+                    .Select(member => (DatabasePath.Checked(member.Name), Convert(member.Value, time)))
             ),
             _ => Node.FromLiteral(element.GetRawText()),
         };
