@@ -40,6 +40,7 @@ public sealed class CloudBackend : IDisposable
         Accounts = new(store, new(), random, Time, Log);
         Files = new(Path.Combine(options.BackendFolder, "files"), Path.Combine(options.ResourcesFolder, "Storage"));
         Operator = new(this);
+        Games = new(Tree);
         Limits = options.Limits;
         Admission = new(options.Limits, Time);
     }
@@ -53,6 +54,9 @@ public sealed class CloudBackend : IDisposable
     /// <summary>Where a fault is told to the operator, once for each kind however often it comes.</summary>
     internal Faults Faults { get; }
     internal Tree Tree { get; }
+
+    /// <summary>Which games are ended, deserted, played by a bot or attended, and how many each player hosts.</summary>
+    internal MatchIndex Games { get; }
     internal AccountBook Accounts { get; }
     internal FileShelf Files { get; }
     internal HashSet<Session> Sessions { get; } = [];

@@ -259,19 +259,17 @@ internal sealed class Session : IDisposable
                 $"A player stores at most {Limits.Bytes} bytes in {Limits.Nodes} values: this would be more."
             );
 
-        if (keys is ["game", var id] && value.Exists && !Root["game"][id].Exists)
-        {
-            // Every game is looked at for every new one, so this allocates nothing.
-            var open = 0;
-            foreach (var (key, _) in Root["game"].Children)
-                if (new Match(Root, key) is var match && match.Host.Is(user) && !match.IsOver)
-                    open++;
-            if (open >= Limits.OpenGames)
-                throw new CloudException(
-                    CloudError.TooLarge,
-                    $"A player hosts at most {Limits.OpenGames} games that are not over."
-                );
-        }
+        // Counted as the games change, since a crowd opening games would otherwise have every game looked at each time.
+        if (
+            keys is ["game", var id]
+            && value.Exists
+            && !Root["game"][id].Exists
+            && backend.Games.OpenGamesOf(user) >= Limits.OpenGames
+        )
+            throw new CloudException(
+                CloudError.TooLarge,
+                $"A player hosts at most {Limits.OpenGames} games that are not over."
+            );
     }
 
     /// <summary>A game seldom sends a cell that is refused, so one is worth a line; a flood of them, only the first.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Glyphora.Backend;
 
 /// <summary>
@@ -17,7 +19,10 @@ internal sealed class MatchIndex : IDisposable
     private static readonly HashSet<string> PlayNodes = ["Pings", "SolvedPositions"];
 
     private readonly Tree tree;
-    private readonly Dictionary<string, (long Order, Kind Kind)> kinds = [];
+    private readonly Dictionary<string, (long Order, Kind Kind, string? OpenFor)> kinds = [];
+
+    // How many games each player hosts that are not over, which every new game is checked against.
+    private readonly Dictionary<string, int> openByHost = [];
     private readonly HashSet<string> touched = [];
     private bool isAllTouched = true;
     private long made;
@@ -52,12 +57,19 @@ internal sealed class MatchIndex : IDisposable
     {
         Refresh();
         List<(long Order, string Id)> found = [];
-        foreach (var (id, (order, its)) in kinds)
+        foreach (var (id, (order, its, _)) in kinds)
             if ((its & kind) != 0)
                 found.Add((order, id));
         found.Sort((a, b) => a.Order.CompareTo(b.Order));
         var root = tree.Root;
         return [.. found.Select(game => new Match(root, game.Id))];
+    }
+
+    /// <summary>The games that the player hosts and that are not over, as the tree holds them now.</summary>
+    public int OpenGamesOf(string userId)
+    {
+        Refresh();
+        return openByHost.GetValueOrDefault(userId);
     }
 
     private void Refresh()
@@ -66,6 +78,7 @@ internal sealed class MatchIndex : IDisposable
         {
             isAllTouched = false;
             kinds.Clear();
+            openByHost.Clear();
             touched.Clear();
             foreach (var (id, _) in tree.Root["game"].Children)
                 Look(id);
@@ -79,20 +92,34 @@ internal sealed class MatchIndex : IDisposable
     private void Look(string id)
     {
         var match = new Match(tree.Root, id);
+        var isKnown = kinds.TryGetValue(id, out var known);
+        if (isKnown && known.OpenFor is { } host)
+            CountOpen(host, -1);
         if (!match.Record.Exists)
         {
             kinds.Remove(id);
             return;
         }
-        var order = kinds.TryGetValue(id, out var known) ? known.Order : made++;
+        var openFor = match.IsOver ? null : match.Host.UserId;
+        if (openFor is not null)
+            CountOpen(openFor, 1);
         kinds[id] = (
-            order,
+            isKnown ? known.Order : made++,
             (match.Record.Literal is null ? Kind.Record : Kind.None)
                 | (Scoring.HasEnded(match) ? Kind.Ended : Kind.None)
                 | (Referee.IsDeserted(match) ? Kind.Deserted : Kind.None)
                 | (Bots.PlaysIn(match) ? Kind.PlayedByBot : Kind.None)
-                | (!match.IsOver && match.HasPerson ? Kind.Attended : Kind.None)
+                | (!match.IsOver && match.HasPerson ? Kind.Attended : Kind.None),
+            openFor
         );
+    }
+
+    private void CountOpen(string host, int change)
+    {
+        ref var open = ref CollectionsMarshal.GetValueRefOrAddDefault(openByHost, host, out _);
+        open += change;
+        if (open == 0)
+            openByHost.Remove(host);
     }
 
     /// <remarks>Every write of every player comes here, so what touches nothing allocates nothing.</remarks>
@@ -128,7 +155,7 @@ internal sealed class MatchIndex : IDisposable
     private static HashSet<string>.AlternateLookup<ReadOnlySpan<char>> PlayNodeKeys =>
         PlayNodes.GetAlternateLookup<ReadOnlySpan<char>>();
 
-    private Dictionary<string, (long Order, Kind Kind)>.AlternateLookup<ReadOnlySpan<char>> Kinds =>
+    private Dictionary<string, (long Order, Kind Kind, string? OpenFor)>.AlternateLookup<ReadOnlySpan<char>> Kinds =>
         kinds.GetAlternateLookup<ReadOnlySpan<char>>();
 
     private static ReadOnlySpan<char> NextKey(ref ReadOnlySpan<char> path)

@@ -39,7 +39,6 @@ internal sealed class Referee : IDisposable
     private readonly CloudBackend backend;
     private readonly Bots bots;
     private readonly Attendance attendance = new();
-    private readonly MatchIndex index;
     private readonly Rankings rankings = new();
     private readonly ITimer timer;
     private long? lastSlowLook;
@@ -49,7 +48,6 @@ internal sealed class Referee : IDisposable
     {
         this.backend = backend;
         bots = new(new PushKeys(backend.Time, random), random);
-        index = new(backend.Tree);
         // Set anew after each round, so that rounds never overlap or pile up.
         timer = backend.Time.CreateTimer(_ => OnTimer(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         timer.Change(Interval, Timeout.InfiniteTimeSpan);
@@ -57,11 +55,9 @@ internal sealed class Referee : IDisposable
 
     private Node Root => backend.Tree.Root;
 
-    public void Dispose()
-    {
-        timer.Dispose();
-        index.Dispose();
-    }
+    public void Dispose() => timer.Dispose();
+
+    private MatchIndex Index => backend.Games;
 
     private void OnTimer() =>
         backend.InTurn(() =>
@@ -102,20 +98,20 @@ internal sealed class Referee : IDisposable
             lastSlowLook = now;
         // Each part asks anew, since the one before may have changed what the next must see.
         if (isLook)
-            Commit(attendance.DropVanished(index.Of(MatchIndex.Kind.Attended), backend.Sessions, now));
+            Commit(attendance.DropVanished(Index.Of(MatchIndex.Kind.Attended), backend.Sessions, now));
         // The processor's own time, which is what the waiting requests pay, whatever the backend's clock says.
         var booking = Stopwatch.StartNew();
-        var ended = index.Of(MatchIndex.Kind.Ended);
+        var ended = Index.Of(MatchIndex.Kind.Ended);
         Commit(Scoring.Settle(ended, now, () => booking.Elapsed >= BookingTime, rankings, out var isBooking));
         if (isLook)
         {
             Commit(
-                index
+                Index
                     .Of(MatchIndex.Kind.Deserted)
                     .Where(IsDeserted)
                     .Select(match => new Change($"destroyedGame/{match.Id}", Node.Of(now)))
             );
-            Commit(bots.Play(index.Of(MatchIndex.Kind.PlayedByBot), now));
+            Commit(bots.Play(Index.Of(MatchIndex.Kind.PlayedByBot), now));
         }
         if (isSlowLook)
             Commit(CleanUp.Sweep(Root, now));

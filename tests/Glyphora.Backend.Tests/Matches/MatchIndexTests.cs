@@ -39,14 +39,15 @@ public sealed class MatchIndexTests : MatchTests
     {
         World.Operator.Set("game/g", Duel);
         using var index = new MatchIndex(World.Backend.Tree);
-        Assert.Equal("g:Record,Attended", Kinds(index));
+        Assert.Equal("g:Record,Attended ann hosts 1 bob hosts 0", Kinds(index));
 
         World.Operator.Set("game/g/IsFinished", "true");
-        Assert.Equal("g:Record,Ended", Kinds(index));
+        Assert.Equal("g:Record,Ended ann hosts 0 bob hosts 0", Kinds(index));
         World.Operator.Set("processedGame/g", "1");
-        Assert.Equal("g:Record", Kinds(index));
+        Assert.Equal("g:Record ann hosts 0 bob hosts 0", Kinds(index));
     }
 
+    /// <summary>The kinds of each game, then how many games that are not over each player hosts.</summary>
     private string Kinds(MatchIndex index)
     {
         lock (World.Backend.Gate)
@@ -58,6 +59,7 @@ public sealed class MatchIndexTests : MatchTests
                     .GroupBy(found => found.Id, found => found.kind)
                     .Select(game => $"{game.Key}:{string.Join(",", game)}")
                     .Order()
+                    .Concat(new[] { "ann", "bob" }.Select(host => $"{host} hosts {index.OpenGamesOf(host)}"))
             );
     }
 }
