@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace Glyphora.Backend;
 
 /// <summary>
-/// Which games each part of the referee's round has to look at. With thousands of games a look at every one of them
-/// cost a round more than its work, and most of them do not change between two rounds, so the index follows the tree's
-/// changes and looks again only at the games that they touch.
+/// Which games each part of the referee's round has to look at, and how many open games each player hosts, which a new
+/// game is checked against. With thousands of games a look at every one of them cost more than the work it was for,
+/// and most of them do not change between two looks, so the index follows the tree's changes and looks again only at
+/// the games that they touch.
 /// </summary>
 internal sealed class MatchIndex : IDisposable
 {
