@@ -50,10 +50,24 @@ public sealed class ServerTests : IDisposable
         var threads = Directory.GetDirectories($"/proc/{server.Id}/task").Select(NameOf);
         Assert.Equal(isExpected, threads.Contains(".NET Server GC"));
 
-        // Started again or not, the runtime's tools of diagnosis can still reach it, as an operator's trace would.
-        var socket = Assert.Single(Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{server.Id}-*-socket"));
-        using var tools = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        tools.Connect(new UnixDomainSocketEndPoint(socket));
+        // Started again or not, the runtime's tools of diagnosis can still reach it, as an operator's trace would. Sockets
+        // left by earlier processes of the same id may lie beside its own, and none of those answers.
+        var sockets = Directory.GetFiles(Path.GetTempPath(), $"dotnet-diagnostic-{server.Id}-*-socket");
+        Assert.Contains(sockets, Answers);
+
+        static bool Answers(string socket)
+        {
+            using var tools = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            try
+            {
+                tools.Connect(new UnixDomainSocketEndPoint(socket));
+                return true;
+            }
+            catch (SocketException)
+            {
+                return false;
+            }
+        }
 
         // A thread of the pool may end between the list and the read of its name.
         static string? NameOf(string thread)
