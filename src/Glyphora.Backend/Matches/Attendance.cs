@@ -21,6 +21,10 @@ internal sealed class Attendance
     // Kept from one look to the next, and only what a look did not see is taken out, since there are thousands.
     private readonly Dictionary<Attendee, Sighting> sightings = [];
     private long look;
+    private long? lastLookAt;
+
+    // Looks come four times a second; a longer gap than this is a jump of the clock or a server held up.
+    private const long WholeLookAfter = 1_000;
 
     // Who had a connection, and when that was seen. Thousands of connections cost a look as much as its share of the
     // matches, so they are counted once for all the shares, and a player counts as connected when they were seen.
@@ -35,7 +39,12 @@ internal sealed class Attendance
     public List<Change> DropVanished(Match[] matches, IEnumerable<Session> sessions, long now)
     {
         var share = (int)(look % Shares);
-        if (share == 0)
+        // By the clock: once it has jumped, forwards or back, or the looks were held up, the shares that did not come
+        // round meanwhile would be late, and a player back from far too long away would ping before their turn. So
+        // that look takes all of them.
+        var isWhole = now - lastLookAt is not (>= 0 and < WholeLookAfter);
+        lastLookAt = now;
+        if (share == 0 || isWhole)
         {
             connected.Clear();
             foreach (var session in sessions)
@@ -45,7 +54,7 @@ internal sealed class Attendance
         List<Change> changes = [];
         foreach (var match in matches)
         {
-            if (ShareOf(match.Id) != share)
+            if (!isWhole && ShareOf(match.Id) != share)
                 continue;
             var isWaiting = match.IsDuel && !match.Opponent.IsTaken;
             var pings = match.Record["Pings"];

@@ -47,6 +47,25 @@ public sealed class AttendanceTests : MatchTests
     }
 
     [Fact]
+    public async Task After_the_clock_jumps_the_first_look_takes_every_match_before_anybody_is_back()
+    {
+        string[] games = [.. Enumerable.Range(0, 8).Select(n => $"g{n}")];
+        foreach (var game in games)
+        {
+            await Ann.Host(game, Player.Duel);
+            await Bob.Join(game);
+            await Ann.Ping(game, "__minPing__");
+        }
+        World.Pass(5);
+
+        // A minute without a word from either, as after a server that was held up, in one round.
+        World.Time.Advance(TimeSpan.FromMinutes(1));
+        World.Server?.Settle();
+
+        Assert.All(games, game => Assert.True(At($"game/{game}/Opponent/Exited").As<bool>()));
+    }
+
+    [Fact]
     public async Task A_long_wait_for_an_opponent_is_not_silence()
     {
         await Ann.Host("g", Player.Duel);
