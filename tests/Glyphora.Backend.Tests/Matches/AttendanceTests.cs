@@ -24,13 +24,7 @@ public sealed class AttendanceTests : MatchTests
     [Fact]
     public async Task Each_match_has_its_look_for_who_vanished_whichever_share_of_the_looks_it_falls_in()
     {
-        string[] games = [.. Enumerable.Range(0, 8).Select(n => $"g{n}")];
-        foreach (var game in games)
-        {
-            await Ann.Host(game, Player.Duel);
-            await Bob.Join(game);
-            await Ann.Ping(game, "__minPing__");
-        }
+        var games = await EightDuels();
         World.Pass(5);
         await Task.WhenAll(games.Select(game => Bob.Ping(game)));
         Bob.Cloud.Online = false;
@@ -49,13 +43,7 @@ public sealed class AttendanceTests : MatchTests
     [Fact]
     public async Task After_the_clock_jumps_the_first_look_takes_every_match_before_anybody_is_back()
     {
-        string[] games = [.. Enumerable.Range(0, 8).Select(n => $"g{n}")];
-        foreach (var game in games)
-        {
-            await Ann.Host(game, Player.Duel);
-            await Bob.Join(game);
-            await Ann.Ping(game, "__minPing__");
-        }
+        var games = await EightDuels();
         World.Pass(5);
 
         // A minute without a word from either, as after a server that was held up, in one round.
@@ -63,6 +51,19 @@ public sealed class AttendanceTests : MatchTests
         World.Server?.Settle();
 
         Assert.All(games, game => Assert.True(At($"game/{game}/Opponent/Exited").As<bool>()));
+    }
+
+    /// <summary>Enough duels of Ann and Bob, begun, that every share of the looks has some.</summary>
+    private async Task<string[]> EightDuels()
+    {
+        string[] games = [.. Enumerable.Range(0, 8).Select(n => $"g{n}")];
+        foreach (var game in games)
+        {
+            await Ann.Host(game, Player.Duel);
+            await Bob.Join(game);
+            await Ann.Ping(game, "__minPing__");
+        }
+        return games;
     }
 
     [Fact]
