@@ -93,12 +93,8 @@ internal sealed class Session : IDisposable
                 );
                 return new(() => Guarded(request, () => SignIn(user, installation)), user is null);
             }
-            if (request is Request.Write write)
-            {
-                var ahead = ReadAhead(write);
-                return new(() => Guarded(request, () => IsGone ? Reply.Unreachable : Write(ahead)), false);
-            }
-            return new(() => Guarded(request, () => AnswerInTurn(request)), false);
+            var ahead = request is Request.Write write ? ReadAhead(write) : default;
+            return new(() => Guarded(request, () => AnswerInTurn(request, ahead)), false);
         }
         catch (Exception error)
         {
@@ -144,11 +140,13 @@ internal sealed class Session : IDisposable
         new(CloudError.PermissionDenied, $"{CloudException.PermissionDeniedText}: {path}");
 
     /// <remarks>Under the backend's lock.</remarks>
-    private Reply AnswerInTurn(Request? request) =>
+    /// <param name="ahead">What was read of a write before its turn.</param>
+    private Reply AnswerInTurn(Request? request, Ahead ahead) =>
         request switch
         {
             _ when IsGone => Reply.Unreachable,
             Request.Read read => new() { Json = Root.At(Readable(read.Path)).ToJson() },
+            Request.Write => Write(ahead),
             Request.Subscribe subscribe => Subscribe(subscribe),
             Request.Unsubscribe unsubscribe => Unsubscribe(unsubscribe.Id),
             _ => Reply.Failed(CloudError.Invalid, "The backend does not know that request."),
