@@ -49,7 +49,7 @@ internal static class NodeJson
         {
             if (times.Count > 0)
             {
-                var time = Node.Of(now).Literal!;
+                var time = TextOfTime(now);
                 foreach (var placeholder in times)
                     placeholder.Fill(time);
                 times.Clear();
@@ -57,6 +57,19 @@ internal static class NodeJson
             return value;
         }
     }
+
+    // The cells written in one millisecond share the text of their time.
+    private static TimeText lastTime = new(0, "0");
+
+    private static string TextOfTime(long now)
+    {
+        var last = lastTime;
+        if (last.Time != now)
+            lastTime = last = new(now, Node.Of(now).Literal!);
+        return last.Text;
+    }
+
+    private sealed record TimeText(long Time, string Text);
 
     private static Node Read(string json, Func<Node> time)
     {
@@ -132,17 +145,45 @@ internal static class NodeJson
             JsonValueKind.Null => Node.Absent,
             JsonValueKind.String => Node.Of(element.GetString()!),
             JsonValueKind.Array => Node.Branch(
-                element.EnumerateArray().Select((item, index) => (Key(index), Convert(item, time))),
+                element.EnumerateArray().Select((item, index) => (IndexKey(index), Convert(item, time))),
                 isArray: true
             ),
             JsonValueKind.Object when element.TryGetProperty(DatabaseTime.PlaceholderKey, out _) => time(),
             JsonValueKind.Object => Node.Branch(
                 element
                     .EnumerateObject()
-                    .Select(member => (DatabasePath.Checked(member.Name), Convert(member.Value, time)))
+                    .Select(member => (SharedKeys.Of(DatabasePath.Checked(member.Name)), Convert(member.Value, time)))
             ),
             _ => Node.FromLiteral(element.GetRawText()),
         };
+
+    private static readonly string[] FirstIndexKeys = [.. Enumerable.Range(0, 64).Select(Key)];
+
+    private static string IndexKey(int index) => index < FirstIndexKeys.Length ? FirstIndexKeys[index] : Key(index);
+
+    /// <summary>
+    /// The keys that values are written with, one copy of each: every cell of every match has the same few, and a node
+    /// keeps its key for as long as it lives. A slot keeps the last key of its hash, so a flood of new keys costs
+    /// nothing but misses.
+    /// </summary>
+    private static class SharedKeys
+    {
+        private const int MaxLength = 32;
+
+        private static readonly string?[] Slots = new string?[1024];
+
+        public static string Of(string key)
+        {
+            if (key.Length > MaxLength)
+                return key;
+            ref var slot = ref Slots[(uint)key.GetHashCode() % Slots.Length];
+            var known = Volatile.Read(ref slot);
+            if (known == key)
+                return known;
+            Volatile.Write(ref slot, key);
+            return key;
+        }
+    }
 
     private static StringBuilder Append(StringBuilder json, Node node)
     {
