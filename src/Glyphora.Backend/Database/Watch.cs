@@ -3,7 +3,11 @@ namespace Glyphora.Backend;
 /// <summary>The backend's side of one subscription: it remembers what the client has been told.</summary>
 internal sealed class Watch(int subscription, string[] keys, DatabaseEvent kind, Action<Notice> send)
 {
-    private readonly HashSet<string> knownChildren = [];
+    // The keys of the children that the client has been told of, in their order: after each refresh, all of the node's.
+    // A match's cells are watched by both its players, and each keeps these for as long as the match lasts, so it keeps
+    // the node's own keys in a plain list.
+    private string[] knownChildren = [];
+    private int knownCount;
     private string? knownJson;
     private bool started;
 
@@ -45,18 +49,18 @@ internal sealed class Watch(int subscription, string[] keys, DatabaseEvent kind,
     /// </remarks>
     private NoticeItem[] AddedChildren(Node node, Texts texts)
     {
-        // After each refresh every child is known. A node that has only grown since has its new children at its end.
-        var hasOnlyGrown = node == lastSeen && node.Reshapes == lastReshapes && knownChildren.Count <= node.Count;
+        // A node that has only grown since has its new children at its end.
+        var hasOnlyGrown = node == lastSeen && node.Reshapes == lastReshapes && knownCount <= node.Count;
         (lastSeen, lastReshapes) = (node, node.Reshapes);
         if (!hasOnlyGrown)
             return Compared(node, texts);
-        if (knownChildren.Count == node.Count)
+        if (knownCount == node.Count)
             return [];
-        var added = new NoticeItem[node.Count - knownChildren.Count];
+        var added = new NoticeItem[node.Count - knownCount];
         for (var next = 0; next < added.Length; next++)
         {
-            var (key, child) = node.ChildAt(knownChildren.Count);
-            knownChildren.Add(key);
+            var (key, child) = node.ChildAt(knownCount);
+            Know(key);
             added[next] = new(key, Json(child, texts));
         }
         return added;
@@ -66,16 +70,28 @@ internal sealed class Watch(int subscription, string[] keys, DatabaseEvent kind,
     private NoticeItem[] Compared(Node node, Texts texts)
     {
         // A child that went away and comes back is news again.
-        if (knownChildren.Count > 0)
-            knownChildren.RemoveWhere(key => !node[key].Exists);
-        if (knownChildren.Count == node.Count)
+        HashSet<string> known = new(knownCount);
+        foreach (var key in knownChildren.AsSpan(0, knownCount))
+            if (node[key].Exists)
+                known.Add(key);
+        knownCount = 0;
+        foreach (var (key, _) in node.Children)
+            Know(key);
+        if (known.Count == node.Count)
             return [];
-        var added = new NoticeItem[node.Count - knownChildren.Count];
+        var added = new NoticeItem[node.Count - known.Count];
         var next = 0;
         foreach (var (key, child) in node.Children)
-            if (knownChildren.Add(key))
+            if (!known.Contains(key))
                 added[next++] = new(key, Json(child, texts));
         return added;
+    }
+
+    private void Know(string key)
+    {
+        if (knownCount == knownChildren.Length)
+            Array.Resize(ref knownChildren, Math.Max(4, 2 * knownCount));
+        knownChildren[knownCount++] = key;
     }
 }
 
