@@ -8,6 +8,10 @@ internal sealed class Grid
     // Keyed by the level's text as it stands in the game, which is replaced and never changed.
     private static readonly ConditionalWeakTable<Node, Reading> Cache = [];
 
+    // Many matches play the same few levels, and each keeps its reading for as long as it lasts: the levels read last,
+    // by their text, are read once for all of them.
+    private static readonly Reading?[] Recent = new Reading?[256];
+
     private Grid(Level level)
     {
         Level = level;
@@ -39,7 +43,7 @@ internal sealed class Grid
             return seen.Grid;
         if (levelText.Text is not { } text)
             return null;
-        var reading = Cache.GetValue(levelText, _ => new((Language)number, Parse((Language)number, text)));
+        var reading = Cache.GetValue(levelText, _ => Read((Language)number, text));
         return reading.Language == (Language)number ? reading.Grid : Parse((Language)number, text);
     }
 
@@ -51,6 +55,16 @@ internal sealed class Grid
         Letters.TryGetValue((x, y), out var own) && own == letter && IsToFind(letter);
 
     public bool IsInside(int x, int y) => x >= 0 && y >= 0 && x < Level.Width && y < Level.Height;
+
+    private static Reading Read(Language language, string text)
+    {
+        ref var slot = ref Recent[(uint)HashCode.Combine(language, text) % Recent.Length];
+        if (Volatile.Read(ref slot) is { } recent && recent.Language == language && recent.Text == text)
+            return recent;
+        var reading = new Reading(language, text, Parse(language, text));
+        Volatile.Write(ref slot, reading);
+        return reading;
+    }
 
     private static Grid? Parse(Language language, string text)
     {
@@ -64,5 +78,5 @@ internal sealed class Grid
         }
     }
 
-    private sealed record Reading(Language Language, Grid? Grid);
+    private sealed record Reading(Language Language, string Text, Grid? Grid);
 }
