@@ -101,8 +101,11 @@ internal sealed class Tree
             }
         foreach (var change in changes)
             Changed?.Invoke(change.Path);
+        // The JSON of a lone change's value was made for its row, and nothing has touched the value since. Among several
+        // changes a later one may change an earlier one's value in place, so those are written out again.
+        var written = changes is [{ Value.Exists: true } only] ? new Texts(only.Value, rows[^1].Json) : null;
         foreach (var change in changes)
-            Watchers.Notify(change.Path, Root);
+            Watchers.Notify(change.Path, Root, written);
     }
 
     /// <summary>
