@@ -5,16 +5,16 @@ namespace Glyphora.Backend;
 /// <summary>One revealed cell of a match. It travels as "secret|letter|x|y|solver|word|score".</summary>
 internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, string Solver, string Word)
 {
-    public static bool IsOnePointFor(Node entry, string passcode) =>
-        Fields(entry) is [_, _, _, _, var solver, _, "1"] && solver == passcode;
+    /// <summary>
+    /// The entry as a board of the passcode's player sends it, naming that player and one point; null for any other.
+    /// </summary>
+    public static CellEntry? OnePointOf(Node entry, string passcode) =>
+        Fields(entry) is { } fields && Parse(fields) is { } parsed && parsed.Solver == passcode && fields[6] == "1"
+            ? parsed
+            : null;
 
     /// <summary>Null for a malformed entry or a blank one.</summary>
-    public static CellEntry? Parse(Node entry) =>
-        Fields(entry) is [var secret, [not ' ' and var letter], var x, var y, var solver, var word, var score]
-        && (DatabaseKey.AsIndex(x), DatabaseKey.AsIndex(y), DatabaseKey.AsIndex(score))
-            is ({ } column, { } row, not null)
-            ? new(secret == "1", letter, column, row, solver, word)
-            : null;
+    public static CellEntry? Parse(Node entry) => Fields(entry) is { } fields ? Parse(fields) : null;
 
     /// <summary>
     /// Whether the entry names the passcode as its solver, and if so the word it names and whether that is secret. The
@@ -59,6 +59,13 @@ internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, strin
         );
         return Node.Branch([("data", Node.Of(data)), ("serverTime", Node.Of(now))]);
     }
+
+    private static CellEntry? Parse(string[] fields) =>
+        fields is [var secret, [not ' ' and var letter], var x, var y, var solver, var word, var score]
+        && (DatabaseKey.AsIndex(x), DatabaseKey.AsIndex(y), DatabaseKey.AsIndex(score))
+            is ({ } column, { } row, not null)
+            ? new(secret == "1", letter, column, row, solver, word)
+            : null;
 
     private static string[]? Fields(Node entry) => entry["data"].Text?.Split('|');
 }
