@@ -222,7 +222,7 @@ internal sealed class Session : IDisposable
         }
         KeepWithinLimits(keys, value);
 
-        List<Change> changes = [new(path, value)];
+        List<Change> changes = [new(path, value, keys)];
         switch (keys)
         {
             case ["users", var passcode]:

@@ -14,7 +14,10 @@ internal sealed record Access(Caller Caller, string[] Keys, Node Root, Node Valu
     public Match Match => new(Root, Keys[1]);
 
     /// <summary>The caller's seat in that game; empty for a stranger.</summary>
-    public Seat MySeat => Match.SeatOf(Caller.UserId);
+    /// <remarks>The rules of a cell or a ping ask for it several times, and the database does not change meanwhile.</remarks>
+    public Seat MySeat => mySeat ??= Match.SeatOf(Caller.UserId);
+
+    private Seat? mySeat;
 
     public bool IsNow(Node time) => time.Number == Now;
 

@@ -71,9 +71,9 @@ internal static partial class AccessRules
 
     // A board passes over an entry without a time, and believes the score that an entry claims.
     private static bool SolvesAsSelf(Access a) =>
-        CellEntry.IsOnePointFor(a.Value, a.MySeat.Passcode)
+        CellEntry.OnePointOf(a.Value, a.MySeat.Passcode) is { } cell
         && a.IsNow(a.Value["serverTime"])
-        && CellCheck.Fault(a.Match, a.Value, a.MySeat.Passcode, a.Now) is null;
+        && CellCheck.Fault(a.Match, cell, a.Now) is null;
 
     // The referee decides when a match ends; a board that says so early, as a script would to win, is turned away.
     private static bool Finishes(Access a) => Member(a) && a.Value.IsTrue && a.Match.HasEnded;

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace Glyphora.Backend;
 
 /// <summary>A value to put at a path; <see cref="Node.Absent"/> removes what is there.</summary>
-internal readonly record struct Change(string Path, Node Value)
+/// <param name="Keys">The path's keys, when the caller has them already.</param>
+internal readonly record struct Change(string Path, Node Value, string[]? Keys = null)
 {
     public static Change Remove(string path) => new(path, Node.Absent);
 }
@@ -86,7 +87,7 @@ internal sealed class Tree
             return;
         List<Row> rows = [];
         foreach (var change in changes)
-            Apply(change.Path.Split('/'), change.Value, rows);
+            Apply(change.Keys ?? change.Path.Split('/'), change.Path, change.Value, rows);
         if (journal is not null)
             journal.Add(rows);
         else
@@ -101,8 +102,11 @@ internal sealed class Tree
             }
         foreach (var change in changes)
             Changed?.Invoke(change.Path);
+        // The JSON of a lone change's value was made for its row, and nothing has touched the value since. Among several
+        // changes a later one may change an earlier one's value in place, so those are written out again.
+        var written = changes is [{ Value.Exists: true } only] ? new Texts(only.Value, rows[^1].Json) : null;
         foreach (var change in changes)
-            Watchers.Notify(change.Path, Root);
+            Watchers.Notify(change.Path, Root, written);
     }
 
     /// <summary>
@@ -150,14 +154,16 @@ internal sealed class Tree
     /// A change can wipe out something above its own path: a plain value that it goes through, or the parents that it
     /// empties. That is recorded as a removal of its own, or it would be back after a restart.
     /// </summary>
-    private void Apply(ReadOnlySpan<string> keys, Node value, List<Row> rows)
+    private void Apply(ReadOnlySpan<string> keys, string path, Node value, List<Row> rows)
     {
         if (value.Exists)
         {
+            // Walked down once: below a plain value there is nothing, so there is at most one in the way.
+            var above = Root;
             for (var depth = 1; depth < keys.Length; depth++)
-                if (Root.At(keys[..depth]).Literal is not null)
+                if ((above = above[keys[depth - 1]]).Literal is not null)
                     Record(keys[..depth], Node.Absent, rows);
-            Record(keys, value, rows);
+            Record(keys, value, rows, path);
         }
         else if (Root.At(keys).Exists)
         {
@@ -167,12 +173,12 @@ internal sealed class Tree
         }
     }
 
-    private void Record(ReadOnlySpan<string> keys, Node value, List<Row> rows)
+    private void Record(ReadOnlySpan<string> keys, Node value, List<Row> rows, string? path = null)
     {
         Count(keys[^1], Root.At(keys), -1);
         Root = Root.Put(keys, value);
         Count(keys[^1], value, 1);
-        rows.Add(new(DatabasePath.Join(keys), value.ToJson(), value.Owner));
+        rows.Add(new(path ?? DatabasePath.Join(keys), value.ToJson(), value.Owner));
     }
 
     /// <remarks>Every write comes here twice, so it allocates nothing.</remarks>

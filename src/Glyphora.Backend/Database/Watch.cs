@@ -106,6 +106,11 @@ internal sealed class Texts
     private readonly List<(Node Node, string? Json)> listed = [];
     private Dictionary<Node, string?>? more;
 
+    public Texts() { }
+
+    /// <summary>Starts with one node's JSON, which must be what it is now.</summary>
+    public Texts(Node node, string? json) => listed.Add((node, json));
+
     public string? Of(Node node)
     {
         foreach (var (known, json) in listed)

@@ -40,12 +40,13 @@ internal sealed class Watchers
     }
 
     /// <summary>Refreshes the subscriptions above, at and below a path.</summary>
-    public void Notify(string path, Node root)
+    /// <param name="written">The JSON already made of nodes as they stand, which the watches need not make again.</param>
+    public void Notify(string path, Node root, Texts? written = null)
     {
         if (entries.Count == 0)
             return;
         // Every write comes here, most of them to paths that nobody watches: those cost no allocation.
-        Texts? texts = null;
+        var texts = written;
         var watched = byPath.GetAlternateLookup<ReadOnlySpan<char>>();
         for (var slash = path.IndexOf('/'); slash >= 0; slash = path.IndexOf('/', slash + 1))
             Refresh(watched, path.AsSpan(0, slash), root, ref texts);

@@ -24,10 +24,15 @@ internal static class CellCheck
     private const long Ahead = 4_000;
 
     /// <summary>Why the cell cannot be the player's own; null when it can.</summary>
-    public static string? Fault(Match match, Node value, string passcode, long now)
+    public static string? Fault(Match match, Node value, string passcode, long now) =>
+        CellEntry.Parse(value) is { } entry && entry.Solver == passcode
+            ? Fault(match, entry, now)
+            : "it is malformed or names another solver";
+
+    /// <summary>Why the cell, read already, cannot be its solver's own; null when it can.</summary>
+    public static string? Fault(Match match, CellEntry entry, long now)
     {
-        if (CellEntry.Parse(value) is not { } entry || entry.Solver != passcode)
-            return "it is malformed or names another solver";
+        var passcode = entry.Solver;
         if (match.ReadGrid() is not { } grid)
             return "the game has no level";
         if (match.Record["Pings"][Match.StartPingKey].Number is not { } start)

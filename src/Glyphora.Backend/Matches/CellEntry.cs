@@ -5,16 +5,14 @@ namespace Glyphora.Backend;
 /// <summary>One revealed cell of a match. It travels as "secret|letter|x|y|solver|word|score".</summary>
 internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, string Solver, string Word)
 {
-    public static bool IsOnePointFor(Node entry, string passcode) =>
-        Fields(entry) is [_, _, _, _, var solver, _, "1"] && solver == passcode;
+    /// <summary>
+    /// The entry as a board of the passcode's player sends it, naming that player and one point; null for any other.
+    /// </summary>
+    public static CellEntry? OnePointOf(Node entry, string passcode) =>
+        Read(entry, out var isOnePoint) is { } parsed && isOnePoint && parsed.Solver == passcode ? parsed : null;
 
     /// <summary>Null for a malformed entry or a blank one.</summary>
-    public static CellEntry? Parse(Node entry) =>
-        Fields(entry) is [var secret, [not ' ' and var letter], var x, var y, var solver, var word, var score]
-        && (DatabaseKey.AsIndex(x), DatabaseKey.AsIndex(y), DatabaseKey.AsIndex(score))
-            is ({ } column, { } row, not null)
-            ? new(secret == "1", letter, column, row, solver, word)
-            : null;
+    public static CellEntry? Parse(Node entry) => Read(entry, out _);
 
     /// <summary>
     /// Whether the entry names the passcode as its solver, and if so the word it names and whether that is secret. The
@@ -60,5 +58,37 @@ internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, strin
         return Node.Branch([("data", Node.Of(data)), ("serverTime", Node.Of(now))]);
     }
 
-    private static string[]? Fields(Node entry) => entry["data"].Text?.Split('|');
+    /// <remarks>
+    /// Every cell is read at its check and again at the end of its match, so the fields are read in place, and only the
+    /// solver and the word become texts of their own.
+    /// </remarks>
+    private static CellEntry? Read(Node entry, out bool isOnePoint)
+    {
+        isOnePoint = false;
+        if (entry["data"] is not { Literal: ['"', ..] literal } data)
+            return null;
+        var text = literal.Contains('\\') ? data.Text.AsSpan() : literal.AsSpan()[1..^1];
+        // One more than the fields, so that a text with more of them is told from one with all seven.
+        Span<Range> fields = stackalloc Range[8];
+        if (text.Split(fields, '|') != 7)
+            return null;
+        var letter = text[fields[1]];
+        var score = text[fields[6]];
+        if (
+            letter is not [not ' ']
+            || DatabaseKey.AsIndex(text[fields[2]]) is not { } column
+            || DatabaseKey.AsIndex(text[fields[3]]) is not { } row
+            || DatabaseKey.AsIndex(score) is null
+        )
+            return null;
+        isOnePoint = score is "1";
+        return new(
+            text[fields[0]] is "1",
+            letter[0],
+            column,
+            row,
+            text[fields[4]].ToString(),
+            text[fields[5]].ToString()
+        );
+    }
 }

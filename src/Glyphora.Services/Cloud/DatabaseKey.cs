@@ -28,7 +28,10 @@ public static class DatabaseKey
     public static bool IsAllowed(char c) => c is not ('/' or '.' or '#' or '$' or '[' or ']') && !char.IsControl(c);
 
     /// <summary>The number that a key spells in plain decimal, without sign or leading zeros.</summary>
-    public static int? AsIndex(string key) =>
+    public static int? AsIndex(string key) => AsIndex(key.AsSpan());
+
+    /// <inheritdoc cref="AsIndex(string)"/>
+    public static int? AsIndex(ReadOnlySpan<char> key) =>
         key is not ['0', _, ..] && int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var index)
             ? index
             : null;

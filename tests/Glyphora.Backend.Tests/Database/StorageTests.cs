@@ -43,6 +43,28 @@ public sealed class StorageTests : IDisposable
             );
     }
 
+    /// <summary>
+    /// A write that goes through a plain value, or below one, replaces it: what the player stored counts what is there,
+    /// before and after a restart. Each argument is one write of the player's, a path and its JSON.
+    /// </summary>
+    [Theory]
+    [InlineData("top/a=5", "top/a/b=1")]
+    [InlineData("top=5", "top/a/b/c=[1]")]
+    [InlineData("top/a=[1,2]", "top/a/0/x=3", "top/a/1/y/z=4")]
+    [InlineData("""top/a={"b":"x"}""", "top/a/b/c=2", "top/a/d=3")]
+    public void A_players_usage_counts_what_stands_after_writes_through_plain_values(params string[] writes)
+    {
+        using (var backend = CloudBackend.OpenStopped(options))
+        {
+            lock (backend.Gate)
+                foreach (var write in writes.Select(write => write.Split('=', 2)))
+                    backend.Tree.Commit(new Change(write[0], NodeJson.Parse(write[1], 0).OwnedBy("ann")));
+            Assert.Equal(Tree.Measure("top", backend.Tree.Root["top"], "ann"), backend.Tree.UsageOf("ann"));
+        }
+        using var reopened = CloudBackend.OpenStopped(options);
+        Assert.Equal(Tree.Measure("top", reopened.Tree.Root["top"], "ann"), reopened.Tree.UsageOf("ann"));
+    }
+
     [Theory]
     [InlineData("levelSet/EN/meta", """[{"LevelsetName":"standard","Weight":1,"LevelCount":2}]""")]
     [InlineData("levelSet/EN/standard", """{"1":"LEVEL","2":"LEVEL"}""")]

@@ -46,5 +46,68 @@ public sealed class WatchTests
         Assert.Equal(["C"], sent.Skip(1).SelectMany(notice => notice.Items).Select(item => item.Key));
     }
 
+    /// <summary>
+    /// What a watch sends of a commit is the JSON that is stored of it, whatever the commit was: a lone change, several
+    /// at once of which a later one reaches into an earlier one's value, a value changed in place, replaced or removed.
+    /// Each argument is one commit, its changes apart by " && ".
+    /// </summary>
+    [Theory]
+    [InlineData("""top/a={"data":"0|A|1|2|ann|AB|1","serverTime":5}""")]
+    [InlineData("""top/a="say \"hi\" \u00e9 \\ \u2028 +/=" """)]
+    [InlineData("""top/a=[1,[2,"x"],{"k":[]}]""", "top/a/1/0=3")]
+    [InlineData("""top/a={"x":1}""", "top/a/x=2", """top/a={"y":[true]}""")]
+    [InlineData("""top/a={"x":1} && top/a/y=2""")]
+    [InlineData("""top/a={"x":1} && top/b=2 && top/a/x=[3]""", "top/b=null && top/a/z=4")]
+    [InlineData("""top/a={"x":1,"y":2}""", "top/a/x=null", "top/a/y=null", "top/a=5", "top/a/x=[1]")]
+    public void A_watch_sends_what_is_stored(params string[] commits)
+    {
+        using var folder = new TempFolder();
+        var options = new BackendOptions(folder["data"], Resources.WriteTo(folder["resources"]));
+        List<(string[] Keys, Notice Notice)> sent = [];
+        using (var backend = CloudBackend.OpenStopped(options))
+        {
+            string[][] paths =
+            [
+                ["top"],
+                ["top", "a"],
+            ];
+            lock (backend.Gate)
+                foreach (
+                    var (keys, kind) in paths.SelectMany(keys =>
+                        new[] { (keys, DatabaseEvent.ValueChanged), (keys, DatabaseEvent.ChildAdded) }
+                    )
+                )
+                {
+                    var watch = new Watch(
+                        sent.Count,
+                        keys,
+                        kind,
+                        notice => sent.Add((kind == DatabaseEvent.ChildAdded ? keys : keys[..^1], notice))
+                    );
+                    watch.Refresh(backend.Tree.Root);
+                    backend.Tree.Watchers.Add(watch);
+                }
+            foreach (var commit in commits)
+                lock (backend.Gate)
+                {
+                    var told = sent.Count;
+                    backend.Tree.Commit([
+                        .. commit
+                            .Split(" && ")
+                            .Select(change => change.Split('=', 2))
+                            .Select(change => new Change(change[0], NodeJson.Parse(change[1], 0))),
+                    ]);
+                    foreach (var (keys, notice) in sent[told..])
+                    foreach (var item in notice.Items)
+                        Assert.Equal(backend.Tree.Root.At([.. keys, item.Key]).ToJson(), item.Json);
+                }
+        }
+        using var reopened = CloudBackend.OpenStopped(options);
+        Assert.Equal(
+            reopened.Operator.Get("top"),
+            sent.Last(told => told.Notice.Subscription == 0).Notice.Items[0].Json
+        );
+    }
+
     private static string[] Keys(string list) => list.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }
