@@ -19,6 +19,16 @@ internal sealed record Access(Caller Caller, string[] Keys, Node Root, Node Valu
 
     private Seat? mySeat;
 
+    // A copy for another caller, path or tree looks its seat up for itself.
+    private Access(Access original) =>
+        (Caller, Keys, Root, Value, Now) = (
+            original.Caller,
+            original.Keys,
+            original.Root,
+            original.Value,
+            original.Now
+        );
+
     public bool IsNow(Node time) => time.Number == Now;
 
     public bool IsMe(string? userId) => userId is not null && userId == Caller.UserId;
