@@ -23,6 +23,12 @@ public static class Collector
     // matches their budget; the one that adapts kept it, and kept 3,200 from falling behind.
     private const string ServerCollector = "DOTNET_gcServer=1";
 
+    // It adds heaps once it spends more than this share of its time, in percent, collecting. With its own it was still
+    // on three of them for much of a run of 3,200 matches in half the runs, each pause of the young generations 60 to 80
+    // ms; with 1 it took five to eleven sooner, and the cells kept their budget in eight runs of eight, where they kept
+    // it in nine of seventeen without. It took no more memory or processor time.
+    private const string CollectingShare = "DOTNET_GCDTargetTCP=1";
+
     /// <summary>
     /// Starts the program again in place, the same process with the same arguments, with the server's collector; it
     /// returns only if the program goes on as it is: it has that collector already, its environment chooses one of its
@@ -48,6 +54,7 @@ public static class Collector
         foreach (DictionaryEntry variable in Environment.GetEnvironmentVariables())
             environment.Add($"{variable.Key}={variable.Value}");
         environment.Add(ServerCollector);
+        environment.Add(CollectingShare);
         environment.Add($"{Asked}=1");
         environment.Add(null);
         try
