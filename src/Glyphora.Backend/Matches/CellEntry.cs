@@ -31,21 +31,13 @@ internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, strin
             isSecret = parsed.IsSecret;
             return true;
         }
-        var rest = literal.AsSpan(1, literal.Length - 2);
-        isSecret = rest.StartsWith("1|");
-        for (var field = 0; field < 4; field++)
-        {
-            var bar = rest.IndexOf('|');
-            if (bar < 0)
-                return false;
-            rest = rest[(bar + 1)..];
-        }
-        var end = rest.IndexOf('|');
-        if (end < 0 || !rest[..end].SequenceEqual(passcode))
+        var text = literal.AsSpan(1, literal.Length - 2);
+        // The word is the sixth field, and the last one holds whatever follows it.
+        Span<Range> fields = stackalloc Range[7];
+        if (text.Split(fields, '|') < 6 || !text[fields[4]].SequenceEqual(passcode))
             return false;
-        rest = rest[(end + 1)..];
-        end = rest.IndexOf('|');
-        word = end < 0 ? rest : rest[..end];
+        isSecret = text[fields[0]] is "1";
+        word = text[fields[5]];
         return true;
     }
 

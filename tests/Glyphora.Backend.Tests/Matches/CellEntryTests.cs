@@ -38,4 +38,24 @@ public sealed class CellEntryTests
         );
         Assert.Equal(isOnePointForAnn, CellEntry.OnePointOf(entry, "ann") is not null);
     }
+
+    /// <summary>The pace reads only the solver and the word of the stored cells, in place, and nothing after the word.</summary>
+    [Theory]
+    [InlineData(""" "0|A|1|2|ann|AB|1" """, "AB")]
+    [InlineData(""" "1|A|1|2|ann|AB|1" """, "secret AB")]
+    [InlineData(""" "0|A|1|2|ann|AB" """, "AB")]
+    [InlineData(""" "0|A|1|2|ann||1" """, "")]
+    [InlineData(""" "0|A|1|2|ann|AB|1|x|y" """, "AB")]
+    [InlineData(""" "0|A|1|2|ann|A\"B|1" """, "A\"B")]
+    [InlineData(""" "0|A|1|2|bob|AB|1" """, null)]
+    [InlineData(""" "0|A|1|2|annie|AB|1" """, null)]
+    [InlineData(""" "0|A|1|2|ann" """, null)]
+    public void The_pace_reads_who_sent_an_entry_and_its_word(string data, string? sent)
+    {
+        var entry = NodeJson.ParseTrusted($$"""{"data":{{data}},"serverTime":5}""");
+
+        var isSent = CellEntry.IsSentBy(entry, "ann", out var word, out var isSecret);
+
+        Assert.Equal(sent, isSent ? $"{(isSecret ? "secret " : "")}{word}" : null);
+    }
 }
