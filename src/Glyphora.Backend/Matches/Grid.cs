@@ -5,13 +5,6 @@ namespace Glyphora.Backend;
 /// <summary>What the referee needs to know of a match's level, worked out once for each level that is played.</summary>
 internal sealed class Grid
 {
-    // Keyed by the level's text as it stands in the game, which is replaced and never changed.
-    private static readonly ConditionalWeakTable<Node, Reading> Cache = [];
-
-    // Many matches play the same few levels, and each keeps its reading for as long as it lasts: the levels read last,
-    // by their text, are read once for all of them.
-    private static readonly Reading?[] Recent = new Reading?[256];
-
     private Grid(Level level)
     {
         Level = level;
@@ -34,18 +27,7 @@ internal sealed class Grid
     public HashSet<string> BonusWords { get; }
 
     /// <summary>The level of a game, from its language and its text; null if it cannot be read.</summary>
-    public static Grid? Of(Node language, Node levelText)
-    {
-        if (language.Number is not (>= 0 and <= byte.MaxValue and var number) || !((Language)number).IsOffered())
-            return null;
-        // Every cell of a match asks, so a level seen before costs no copy of its text.
-        if (Cache.TryGetValue(levelText, out var seen) && seen.Language == (Language)number)
-            return seen.Grid;
-        if (levelText.Text is not { } text)
-            return null;
-        var reading = Cache.GetValue(levelText, _ => Read((Language)number, text));
-        return reading.Language == (Language)number ? reading.Grid : Parse((Language)number, text);
-    }
+    public static Grid? Of(Node language, Node levelText) => Readings.Shared.Of(language, levelText);
 
     /// <summary>A letter that is not on the wheel is shown from the start, and nobody finds it.</summary>
     public bool IsToFind(char letter) => Level.Letters.Contains(letter);
@@ -56,16 +38,6 @@ internal sealed class Grid
 
     public bool IsInside(int x, int y) => x >= 0 && y >= 0 && x < Level.Width && y < Level.Height;
 
-    private static Reading Read(Language language, string text)
-    {
-        ref var slot = ref Recent[(uint)HashCode.Combine(language, text) % Recent.Length];
-        if (Volatile.Read(ref slot) is { } recent && recent.Language == language && recent.Text == text)
-            return recent;
-        var reading = new Reading(language, text, Parse(language, text));
-        Volatile.Write(ref slot, reading);
-        return reading;
-    }
-
     private static Grid? Parse(Language language, string text)
     {
         try
@@ -75,6 +47,45 @@ internal sealed class Grid
         catch (Exception error) when (error is FormatException or InvalidDataException)
         {
             return null;
+        }
+    }
+
+    /// <summary>
+    /// The levels read before, so that the matches that play one level share one reading of it. The backend has one for
+    /// all its matches.
+    /// </summary>
+    internal sealed class Readings
+    {
+        public static Readings Shared { get; } = new();
+
+        // Keyed by the level's text as it stands in the game, which is replaced and never changed.
+        private readonly ConditionalWeakTable<Node, Reading> byNode = [];
+
+        // Many matches play the same few levels, and each keeps its reading for as long as it lasts: the levels read
+        // last, by their text, are read once for all of them.
+        private readonly Reading?[] recent = new Reading?[256];
+
+        public Grid? Of(Node language, Node levelText)
+        {
+            if (language.Number is not (>= 0 and <= byte.MaxValue and var number) || !((Language)number).IsOffered())
+                return null;
+            // Every cell of a match asks, so a level seen before costs no copy of its text.
+            if (byNode.TryGetValue(levelText, out var seen) && seen.Language == (Language)number)
+                return seen.Grid;
+            if (levelText.Text is not { } text)
+                return null;
+            var reading = byNode.GetValue(levelText, _ => Read((Language)number, text));
+            return reading.Language == (Language)number ? reading.Grid : Parse((Language)number, text);
+        }
+
+        private Reading Read(Language language, string text)
+        {
+            ref var slot = ref recent[(uint)HashCode.Combine(language, text) % recent.Length];
+            if (Volatile.Read(ref slot) is { } known && known.Language == language && known.Text == text)
+                return known;
+            var reading = new Reading(language, text, Parse(language, text));
+            Volatile.Write(ref slot, reading);
+            return reading;
         }
     }
 
