@@ -51,8 +51,8 @@ internal sealed class Grid
     }
 
     /// <summary>
-    /// The levels read before, so that the matches that play one level share one reading of it. The backend has one for
-    /// all its matches.
+    /// The levels read before, so that the matches that play one level share one reading of it. The matches of every
+    /// backend in the process share one.
     /// </summary>
     internal sealed class Readings
     {
