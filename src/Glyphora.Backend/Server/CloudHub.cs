@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 
@@ -41,6 +42,34 @@ internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turn
         return outbox;
     }
 
+    /// <summary>
+    /// What the client sends until it ends its stream. It may end it with an error of its own, as a client that closes
+    /// while a request is on its way does, or with an item that is not a request: that is an end like any other, and no
+    /// fault of the server's.
+    /// </summary>
+    private static async IAsyncEnumerable<Wire.ToServer> Sent(
+        ChannelReader<Wire.ToServer> requests,
+        [EnumeratorCancellation] CancellationToken closed
+    )
+    {
+        while (true)
+        {
+            bool more;
+            try
+            {
+                more = await requests.WaitToReadAsync(closed);
+            }
+            catch (Exception error) when (error is not OperationCanceledException || !closed.IsCancellationRequested)
+            {
+                more = false;
+            }
+            if (!more)
+                yield break;
+            while (requests.TryRead(out var request))
+                yield return request;
+        }
+    }
+
     private async Task Serve(
         ChannelReader<Wire.ToServer> requests,
         Backlog.Outbox outbox,
@@ -63,7 +92,7 @@ internal sealed class CloudHub(CloudBackend backend, Backlog backlog, Turns turn
         try
         {
             // Each reply waits for what it acknowledges or shows to be stored, and the next request does not.
-            await foreach (var (id, request) in requests.ReadAllAsync(closed))
+            await foreach (var (id, request) in Sent(requests, closed))
             {
                 await room.WaitAsync(closed);
                 var answered = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);

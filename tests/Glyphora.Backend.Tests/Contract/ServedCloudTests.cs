@@ -291,4 +291,36 @@ public sealed class ServedCloudTests() : CloudContract(served: true)
         using var http = new HttpClient();
         Assert.Equal("ok", await http.GetStringAsync(new Uri(World.Url, "health"), Cancelled));
     }
+
+    /// <summary>
+    /// A client may end its stream of requests with an error of its own, as the game's does when it closes while a
+    /// request is on its way, or with an item that is not a request at all. That is the client's doing: its exchange
+    /// ends, and the operator is not told of a fault.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"type":3,"invocationId":"s"}""")]
+    [InlineData("""{"type":3,"invocationId":"s","error":"Stream canceled by client."}""")]
+    [InlineData("""{"type":2,"invocationId":"s","item":"not a request"}""")]
+    public async Task A_client_that_ends_its_stream_its_own_way_is_gone_without_a_fault(string message)
+    {
+        var ann = await World.SignIn("ann");
+        using var socket = await Open(IPAddress.Loopback);
+        await socket.SendAsync(Encoding.UTF8.GetBytes($"{message}\u001e"), WebSocketMessageType.Text, true, Cancelled);
+
+        // The server ends its own stream of replies once it has done with the client's.
+        const string EndOfReplies = "{\"type\":3,\"invocationId\":\"1\"";
+        var received = new StringBuilder();
+        var buffer = new byte[1 << 16];
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(Cancelled);
+        limit.CancelAfter(TimeSpan.FromMinutes(1));
+        while (!received.ToString().Contains(EndOfReplies, StringComparison.Ordinal))
+        {
+            var result = await socket.ReceiveAsync(buffer, limit.Token);
+            Assert.NotEqual(WebSocketMessageType.Close, result.MessageType);
+            received.Append(Encoding.UTF8.GetString(buffer, 0, result.Count));
+        }
+
+        Assert.DoesNotContain(World.Log.Lines, line => line.StartsWith("Error:", StringComparison.Ordinal));
+        await ann.Home.Write("alive");
+    }
 }
