@@ -29,6 +29,12 @@ public static class Collector
     // it in nine of seventeen without. It took no more memory or processor time.
     private const string CollectingShare = "DOTNET_GCDTargetTCP=1";
 
+    // And it lets the young generation of each heap take at most this many bytes before it collects them. Its own let
+    // it grow to some 40 MB a heap at 3,200 matches, and a collection then moved 12 to 20 MB of new cells, 50 to 70 ms
+    // a time. With 8 MB it collects two or three times as often, for 18 to 23 ms at the median; the cells kept
+    // their budget in six runs of six, where they kept it in four of six without, and the server took less memory.
+    private const string YoungBudget = "DOTNET_GCGen0MaxBudget=0x800000";
+
     /// <summary>
     /// Starts the program again in place, the same process with the same arguments, with the server's collector; it
     /// returns only if the program goes on as it is: it has that collector already, its environment chooses one of its
@@ -55,6 +61,7 @@ public static class Collector
             environment.Add($"{variable.Key}={variable.Value}");
         environment.Add(ServerCollector);
         environment.Add(CollectingShare);
+        environment.Add(YoungBudget);
         environment.Add($"{Asked}=1");
         environment.Add(null);
         try
