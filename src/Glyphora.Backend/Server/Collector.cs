@@ -30,9 +30,10 @@ public static class Collector
     private const string CollectingShare = "DOTNET_GCDTargetTCP=1";
 
     // And it lets the young generation of each heap take at most this many bytes before it collects them. Its own let
-    // it grow to some 40 MB a heap at 3,200 matches, and a collection then moved 12 to 20 MB of new cells, 50 to 70 ms
-    // a time. With 8 MB it collects two or three times as often, for 18 to 23 ms at the median; the cells kept
-    // their budget in six runs of six, where they kept it in four of six without, and the server took less memory.
+    // it grow to some 40 MB a heap at 3,200 matches, and a collection then moved 12 to 17 MB of new cells, 39 to 83 ms
+    // a time at the median. With 8 MB it collects two or three times as often, for 15 to 23 ms; the cells kept their
+    // budget in ten runs of ten, where they kept it in four of six without, and the server took less memory. The name
+    // is the runtime's, capital G and all: it ignores one spelt otherwise.
     private const string YoungBudget = "DOTNET_GCGen0MaxBudget=0x800000";
 
     /// <summary>
