@@ -23,15 +23,7 @@ internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, strin
     {
         word = default;
         isSecret = false;
-        if (entry["data"].Literal is not ['"', .., '"'] literal || literal.Contains('\\'))
-        {
-            if (Parse(entry) is not { } parsed || parsed.Solver != passcode)
-                return false;
-            word = parsed.Word;
-            isSecret = parsed.IsSecret;
-            return true;
-        }
-        var text = literal.AsSpan(1, literal.Length - 2);
+        var text = TextOf(entry);
         // The word is the sixth field, and the last one holds whatever follows it.
         Span<Range> fields = stackalloc Range[7];
         if (text.Split(fields, '|') < 6 || !text[fields[4]].SequenceEqual(passcode))
@@ -57,9 +49,7 @@ internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, strin
     private static CellEntry? Read(Node entry, out bool isOnePoint)
     {
         isOnePoint = false;
-        if (entry["data"] is not { Literal: ['"', ..] literal } data)
-            return null;
-        var text = literal.Contains('\\') ? data.Text.AsSpan() : literal.AsSpan()[1..^1];
+        var text = TextOf(entry);
         // One more than the fields, so that a text with more of them is told from one with all seven.
         Span<Range> fields = stackalloc Range[8];
         if (text.Split(fields, '|') != 7)
@@ -83,4 +73,12 @@ internal sealed record CellEntry(bool IsSecret, char Letter, int X, int Y, strin
             text[fields[5]].ToString()
         );
     }
+
+    /// <summary>The entry's text, read in place where it has no escapes; empty for an entry that is no text.</summary>
+    private static ReadOnlySpan<char> TextOf(Node entry) =>
+        entry["data"] is { Literal: ['"', .., '"'] literal } data
+            ? literal.Contains('\\')
+                ? data.Text.AsSpan()
+                : literal.AsSpan(1, literal.Length - 2)
+            : default;
 }
